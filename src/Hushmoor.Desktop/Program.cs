@@ -1,0 +1,10 @@
+namespace Hushmoor.Desktop;
+
+public static class Program
+{
+    public static int Main()
+    {
+        Console.WriteLine("Hushmoor");
+        return 0;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>The audio sources that exist, the listener volume, and the backend that plays them.</summary>
+public sealed class AudioSystem
+{
+    readonly List<AudioSource> _sources = new();
+
+    internal AudioSystem(IAudioBackend backend) => Backend = backend;
+
+    public IAudioBackend Backend { get; }
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The master volume every sound is heard at, 0..1.</summary>
+    public float ListenerVolume { get; set; } = 1f;
+
+    /// <summary>Where sounds are heard from (the active camera), for positional sounds.</summary>
+    public Vector3 ListenerPosition { get; set; }
+
+    internal void Register(AudioSource s) => _sources.Add(s);
+    internal void Unregister(AudioSource s) => _sources.Remove(s);
+    internal void Play(AudioSource s) => Backend.Play(s);
+    internal void Stop(AudioSource s) => Backend.Stop(s);
+
+    public void PlayOneShot(AudioClip clip, Vector3 position, float volume, float spatialBlend, float pitch, float minDistance, float maxDistance) =>
+        Backend.PlayOneShot(clip, position, volume, spatialBlend, pitch, minDistance, maxDistance);
+}
+
+/// <summary>The listener volume as game scripts set it.</summary>
+public static class AudioListener
+{
+    public static float Volume
+    {
+        get => World.Current.Audio.ListenerVolume;
+        set => World.Current.Audio.ListenerVolume = Math.Clamp(value, 0f, 1f);
+    }
+}

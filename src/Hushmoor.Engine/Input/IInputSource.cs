@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// Raw input as a device reports it, polled once at the start of every tick: which virtual
+/// buttons and keys are held, the named axes, and the pointer on the UI reference canvas.
+/// </summary>
+public interface IInputSource
+{
+    void Poll(RawInput into);
+}
+
+/// <summary>One tick's raw input; reused between ticks so polling allocates nothing.</summary>
+public sealed class RawInput
+{
+    public HashSet<string> Buttons { get; } = new();
+    public HashSet<KeyCode> Keys { get; } = new();
+    public Dictionary<string, float> Axes { get; } = new();
+
+    /// <summary>Pointer position in 1920×1080 reference units, null when outside the window.</summary>
+    public Vector2? Pointer { get; set; }
+    public bool PointerHeld { get; set; }
+
+    public void Clear()
+    {
+        Buttons.Clear();
+        Keys.Clear();
+        Axes.Clear();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// Virtual controls computed once per tick from the raw device state: down this tick, held, up
+/// this tick, axes and held keys. A control tied to an on-screen object answers only while that
+/// object is shown, so hiding the touch controls takes them away on every device.
+/// </summary>
+public sealed class InputState
+{
+    readonly IInputSource _source;
+    RawInput _now = new();
+    RawInput _before = new();
+    readonly Dictionary<string, GameObject> _boundControls = new();
+    readonly Dictionary<KeyCode, GameObject> _boundKeys = new();
+
+    public InputState(IInputSource source) => _source = source;
+
+    public IInputSource Source => _source;
+    public Vector2? Pointer => _now.Pointer;
+    public bool PointerHeld => _now.PointerHeld;
+    public bool PointerDown => _now.PointerHeld && !_before.PointerHeld;
+    public bool PointerUp => !_now.PointerHeld && _before.PointerHeld;
+
+    internal void BeginTick()
+    {
+        (_before, _now) = (_now, _before);
+        _source.Poll(_now);
+    }
+
+    /// <summary>Ties a virtual button or axis name to an on-screen control.</summary>
+    public void Bind(string control, GameObject onScreen) => _boundControls[control] = onScreen;
+
+    public void Bind(KeyCode key, GameObject onScreen) => _boundKeys[key] = onScreen;
+
+    public void Unbind(string control) => _boundControls.Remove(control);
+
+    bool Allowed(string control) =>
+        !_boundControls.TryGetValue(control, out var o) || (!o.IsDestroyed && o.ActiveInHierarchy);
+
+    bool Allowed(KeyCode key) =>
+        !_boundKeys.TryGetValue(key, out var o) || (!o.IsDestroyed && o.ActiveInHierarchy);
+
+    public bool GetButton(string name) => Allowed(name) && _now.Buttons.Contains(name);
+    public bool GetButtonDown(string name) => Allowed(name) && _now.Buttons.Contains(name) && !_before.Buttons.Contains(name);
+    public bool GetButtonUp(string name) => Allowed(name) && !_now.Buttons.Contains(name) && _before.Buttons.Contains(name);
+    public float GetAxis(string name) => Allowed(name) && _now.Axes.TryGetValue(name, out var v) ? v : 0f;
+    public bool GetKey(KeyCode key) => Allowed(key) && _now.Keys.Contains(key);
+    public bool GetKeyDown(KeyCode key) => Allowed(key) && _now.Keys.Contains(key) && !_before.Keys.Contains(key);
+    public bool GetKeyUp(KeyCode key) => Allowed(key) && !_now.Keys.Contains(key) && _before.Keys.Contains(key);
+}

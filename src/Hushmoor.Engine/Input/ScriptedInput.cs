@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// An input device driven by a test: hold and release buttons, keys and axes; a press holds for
+/// exactly one tick. It feeds the same <see cref="InputState"/> as the window's devices.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly HashSet<string> _held = new();
+    readonly HashSet<string> _pressOnce = new();
+    readonly HashSet<KeyCode> _keys = new();
+    readonly HashSet<KeyCode> _keysOnce = new();
+    readonly Dictionary<string, float> _axes = new();
+
+    public Vector2? Pointer { get; set; }
+    public bool PointerHeld { get; set; }
+
+    public void Hold(string button) => _held.Add(button);
+    public void Release(string button) => _held.Remove(button);
+    public void Press(string button) => _pressOnce.Add(button);
+    public void HoldKey(KeyCode key) => _keys.Add(key);
+    public void ReleaseKey(KeyCode key) => _keys.Remove(key);
+    public void PressKey(KeyCode key) => _keysOnce.Add(key);
+    public void SetAxis(string axis, float value) => _axes[axis] = value;
+
+    public void Poll(RawInput into)
+    {
+        into.Clear();
+        into.Buttons.UnionWith(_held);
+        into.Buttons.UnionWith(_pressOnce);
+        _pressOnce.Clear();
+        into.Keys.UnionWith(_keys);
+        into.Keys.UnionWith(_keysOnce);
+        _keysOnce.Clear();
+        foreach (var (k, v) in _axes) into.Axes[k] = v;
+        into.Pointer = Pointer;
+        into.PointerHeld = PointerHeld;
+    }
+}

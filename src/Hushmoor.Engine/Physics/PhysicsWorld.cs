@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// The physics step: bodies move (gravity, velocity), then trigger contacts are judged once per
+/// step and reported as enter, stay and exit. A collider that is disabled or destroyed while
+/// touching a trigger leaves it (exit is sent), so no volume keeps a stale contact.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    readonly World _world;
+    readonly List<Collider> _colliders = new(256);
+    readonly List<Rigidbody> _bodies = new(32);
+    readonly HashSet<(Collider Trigger, Collider Other)> _contacts = new();
+    readonly HashSet<(Collider Trigger, Collider Other)> _current = new();
+    readonly List<(Collider Trigger, Collider Other)> _scratch = new();
+
+    internal PhysicsWorld(World world) => _world = world;
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    internal void Add(Collider c) => _colliders.Add(c);
+
+    internal void Remove(Collider c)
+    {
+        _colliders.Remove(c);
+        _scratch.Clear();
+        foreach (var pair in _contacts)
+            if (pair.Trigger == c || pair.Other == c) _scratch.Add(pair);
+        foreach (var pair in _scratch)
+        {
+            _contacts.Remove(pair);
+            SendExit(pair);
+        }
+    }
+
+    internal void Add(Rigidbody b) => _bodies.Add(b);
+    internal void Remove(Rigidbody b) => _bodies.Remove(b);
+
+    internal void Step(float dt)
+    {
+        foreach (var b in _bodies)
+        {
+            if (b.IsKinematic) continue;
+            if (b.UseGravity) b.Velocity += Gravity * dt;
+            b.Transform.Position += b.Velocity * dt;
+        }
+        JudgeTriggers();
+    }
+
+    void JudgeTriggers()
+    {
+        _current.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var trigger = _colliders[i];
+            if (!trigger.IsTrigger) continue;
+            var (tMin, tMax) = trigger.WorldBounds;
+            for (var j = 0; j < _colliders.Count; j++)
+            {
+                if (i == j) continue;
+                var other = _colliders[j];
+                if (other.GameObject == trigger.GameObject || (other.IsTrigger && j < i)) continue;
+                // As in the common engines, a contact needs a body on at least one side.
+                if (other.AttachedRigidbody is null && trigger.AttachedRigidbody is null) continue;
+                var (oMin, oMax) = other.WorldBounds;
+                if (Overlaps(tMin, tMax, oMin, oMax)) _current.Add((trigger, other));
+            }
+        }
+        _scratch.Clear();
+        foreach (var pair in _contacts)
+            if (!_current.Contains(pair)) _scratch.Add(pair);
+        foreach (var pair in _scratch)
+        {
+            _contacts.Remove(pair);
+            SendExit(pair);
+        }
+        foreach (var pair in _current)
+        {
+            if (_contacts.Add(pair)) Send(pair, static (b, c) => b.OnTriggerEnter(c));
+            else Send(pair, static (b, c) => b.OnTriggerStay(c));
+        }
+    }
+
+    void SendExit((Collider Trigger, Collider Other) pair) => Send(pair, static (b, c) => b.OnTriggerExit(c));
+
+    void Send((Collider Trigger, Collider Other) pair, Action<Behaviour, Collider> callback)
+    {
+        Dispatch(pair.Trigger.GameObject, pair.Other, callback);
+        Dispatch(pair.Other.GameObject, pair.Trigger, callback);
+    }
+
+    void Dispatch(GameObject target, Collider other, Action<Behaviour, Collider> callback)
+    {
+        if (target.IsDestroyed) return;
+        foreach (var c in target.Components)
+        {
+            if (c is not Behaviour b || !b.Live) continue;
+            try
+            {
+                callback(b, other);
+            }
+            catch (Exception e)
+            {
+                _world.ReportException(target, e);
+            }
+        }
+    }
+
+    static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+
+    /// <summary>The nearest solid collider the ray meets within <paramref name="maxDistance"/>.</summary>
+    public RaycastHit? Raycast(Vector3 origin, Vector3 direction, float maxDistance, Collider? ignore = null)
+    {
+        direction = Vector3.Normalize(direction);
+        RaycastHit? best = null;
+        foreach (var c in _colliders)
+        {
+            if (c.IsTrigger || c == ignore) continue;
+            var (min, max) = c.WorldBounds;
+            if (RayBox(origin, direction, min, max, out var t) && t <= maxDistance && (best is null || t < best.Value.Distance))
+                best = new RaycastHit(c, origin + direction * t, t);
+        }
+        return best;
+    }
+
+    static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)
+    {
+        var tMin = 0f;
+        var tMax = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var oa = o[axis];
+            var da = d[axis];
+            if (MathF.Abs(da) < 1e-8f)
+            {
+                if (oa < min[axis] || oa > max[axis]) { t = 0; return false; }
+                continue;
+            }
+            var t1 = (min[axis] - oa) / da;
+            var t2 = (max[axis] - oa) / da;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            tMin = MathF.Max(tMin, t1);
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax) { t = 0; return false; }
+        }
+        t = tMin;
+        return true;
+    }
+}

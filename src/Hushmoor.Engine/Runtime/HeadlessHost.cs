@@ -1,0 +1,133 @@
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// Runs a game process with no display, on the same tick function the window calls. Tests build
+/// content, boot a scene, step time in whole ticks, drive the virtual controls, click buttons and
+/// read logs, dialogs and recorded platform calls. An exception thrown by a game callback fails
+/// the step unless <see cref="AllowErrors"/> is set, so faults are not swallowed.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    readonly Action<World>? _registerContent;
+    readonly List<Exception> _failures = new();
+
+    public HeadlessHost(Action<World>? registerContent = null, MemoryPrefsBacking? savedPrefs = null)
+    {
+        _registerContent = registerContent;
+        SavedPrefs = savedPrefs ?? new MemoryPrefsBacking();
+        World = StartProcess();
+    }
+
+    public World World { get; private set; }
+    public MemoryPrefsBacking SavedPrefs { get; }
+    public ScriptedInput Input { get; private set; } = null!;
+    public HeadlessPlatformServices Services { get; private set; } = null!;
+    public HeadlessDialogs Dialogs { get; private set; } = null!;
+    public HeadlessVideoPlayback Video { get; private set; } = null!;
+    public RecordingAnalytics Analytics { get; private set; } = null!;
+    public NullAudioBackend Audio { get; private set; } = null!;
+    public bool AllowErrors { get; set; }
+    public IReadOnlyList<Exception> Failures => _failures;
+    public DebugLog Log => World.Log;
+    public Clock Clock => World.Clock;
+
+    World StartProcess()
+    {
+        Input = new ScriptedInput();
+        Services = new HeadlessPlatformServices();
+        Dialogs = new HeadlessDialogs();
+        Video = new HeadlessVideoPlayback();
+        Analytics = new RecordingAnalytics();
+        Audio = new NullAudioBackend();
+        var world = GameProcess.Start(new EngineOptions
+        {
+            PrefsBacking = SavedPrefs,
+            InputSource = Input,
+            Services = Services,
+            Dialogs = Dialogs,
+            Video = Video,
+            Analytics = Analytics,
+            AudioBackend = Audio,
+        });
+        world.CallbackFailed += (_, e) => _failures.Add(e);
+        _registerContent?.Invoke(world);
+        return world;
+    }
+
+    /// <summary>Ends this process and starts a fresh one: statics reset, saved preferences kept.</summary>
+    public World NewProcess()
+    {
+        World = StartProcess();
+        return World;
+    }
+
+    /// <summary>Builds the scene of this build index at once, as the engine does at launch.</summary>
+    public void Boot(int buildIndex)
+    {
+        World.Scenes.LoadNow(buildIndex);
+        ThrowFailures();
+    }
+
+    public void Step(int ticks = 1)
+    {
+        for (var i = 0; i < ticks; i++)
+        {
+            World.Tick();
+            ThrowFailures();
+        }
+    }
+
+    /// <summary>Runs whole ticks covering <paramref name="seconds"/> of unscaled time.</summary>
+    public void RunFor(float seconds) => Step((int)Math.Ceiling(seconds * 60f - 1e-4f));
+
+    /// <summary>Steps until the condition holds; fails when it has not after <paramref name="limitSeconds"/>.</summary>
+    public void RunUntil(Func<bool> condition, float limitSeconds, string? what = null)
+    {
+        var limit = (int)Math.Ceiling(limitSeconds * 60f);
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"Not reached within {limitSeconds} s: {what ?? "condition"}");
+    }
+
+    public void Press(string button) => Input.Press(button);
+    public void Hold(string button) => Input.Hold(button);
+    public void Release(string button) => Input.Release(button);
+    public void PressKey(KeyCode key) => Input.PressKey(key);
+
+    /// <summary>Clicks a button through the same call the pointer makes, failing if it cannot be clicked.</summary>
+    public void Click(Button button)
+    {
+        if (!button.IsActiveAndEnabled) throw new InvalidOperationException($"Button '{button.Name}' is not shown");
+        if (!button.Interactable) throw new InvalidOperationException($"Button '{button.Name}' is not interactable");
+        World.MakeCurrentForHost();
+        try
+        {
+            button.Click();
+        }
+        catch (Exception e)
+        {
+            World.ReportException(button.GameObject, e);
+        }
+        ThrowFailures();
+    }
+
+    /// <summary>The first shown button with this object name.</summary>
+    public Button FindButton(string name) =>
+        World.Objects.Where(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy).Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null)
+        ?? throw new InvalidOperationException($"No shown button '{name}'");
+
+    public void Click(string buttonName) => Click(FindButton(buttonName));
+
+    void ThrowFailures()
+    {
+        if (AllowErrors || _failures.Count == 0) return;
+        var failures = _failures.ToArray();
+        _failures.Clear();
+        throw new AggregateException("A game callback threw", failures);
+    }
+
+    public void Dispose() => GameProcess.End();
+}

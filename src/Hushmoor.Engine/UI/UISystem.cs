@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Hushmoor.Engine;
+
+/// <summary>
+/// The shown canvases in draw order and the pointer's work on them: hover, press, click and drag,
+/// judged once per tick from the input state. Hit testing finds the topmost shown element under a
+/// point; a panel with a raycast-target graphic blocks what lies beneath it.
+/// </summary>
+public sealed class UISystem
+{
+    readonly World _world;
+    readonly List<Canvas> _canvases = new();
+    Selectable? _pressed;
+    Selectable? _hovered;
+
+    internal UISystem(World world) => _world = world;
+
+    /// <summary>Shown canvases, lowest sort order first (the order to draw them).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal void Add(Canvas c)
+    {
+        _canvases.Add(c);
+        Sort();
+    }
+
+    internal void Remove(Canvas c) => _canvases.Remove(c);
+
+    public void Sort()
+    {
+        // Stable by sort order so canvases of equal order keep their creation order.
+        var ordered = _canvases.OrderBy(c => c.SortOrder).ToList();
+        _canvases.Clear();
+        _canvases.AddRange(ordered);
+    }
+
+    /// <summary>The topmost interactable element under <paramref name="point"/>, or null.</summary>
+    public Selectable? HitTest(Vector2 point)
+    {
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTree(_canvases[i].GameObject, point, out var blocked);
+            if (hit is not null) return hit;
+            if (blocked) return null;
+        }
+        return null;
+    }
+
+    static Selectable? HitTree(GameObject obj, Vector2 point, out bool blocked)
+    {
+        blocked = false;
+        if (!obj.ActiveInHierarchy) return null;
+        var children = obj.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTree(children[i].GameObject, point, out blocked);
+            if (hit is not null || blocked) return hit;
+        }
+        if (obj.GetComponent<UIRect>() is not { } rect) return null;
+        var dropdown = obj.GetComponent<Dropdown>();
+        var inside = rect.Resolve().Contains(point) || (dropdown?.ListContains(point) ?? false);
+        if (!inside) return null;
+        if (obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s) return s.Interactable ? s : Block(out blocked);
+        if (obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.EffectiveAlpha > 0.01f) return Block(out blocked);
+        return null;
+    }
+
+    static Selectable? Block(out bool blocked)
+    {
+        blocked = true;
+        return null;
+    }
+
+    internal void ProcessPointer()
+    {
+        var input = _world.Input;
+        var point = input.Pointer;
+        var over = point is { } p ? HitTest(p) : null;
+        if (_hovered != over)
+        {
+            if (_hovered is not null) _hovered.Hovered = false;
+            _hovered = over;
+            if (over is not null) over.Hovered = true;
+        }
+        if (input.PointerDown)
+        {
+            _pressed = over;
+            if (over is not null) over.Pressed = true;
+        }
+        if (input.PointerHeld && _pressed is not null && point is { } drag && _pressed == over) _pressed.PointerDrag(drag);
+        if (!input.PointerUp) return;
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null) return;
+        pressed.Pressed = false;
+        if (pressed == over && point is { } at && pressed.IsActiveAndEnabled)
+        {
+            try
+            {
+                pressed.PointerClick(at);
+            }
+            catch (Exception e)
+            {
+                _world.ReportException(pressed.GameObject, e);
+            }
+        }
+    }
+}
