@@ -42,6 +42,10 @@ public sealed class InputState
     bool Allowed(KeyCode key) =>
         !_boundKeys.TryGetValue(key, out var o) || (!o.IsDestroyed && o.ActiveInHierarchy);
 
+    /// <summary>Whether <paramref name="control"/> is tied to an on-screen object that is shown now (in play, not in menus).</summary>
+    public bool IsBoundAndShown(string control) =>
+        _boundControls.TryGetValue(control, out var o) && !o.IsDestroyed && o.ActiveInHierarchy;
+
     public bool GetButton(string name) => Allowed(name) && _now.Buttons.Contains(name);
     public bool GetButtonDown(string name) => Allowed(name) && _now.Buttons.Contains(name) && !_before.Buttons.Contains(name);
     public bool GetButtonUp(string name) => Allowed(name) && !_now.Buttons.Contains(name) && _before.Buttons.Contains(name);
