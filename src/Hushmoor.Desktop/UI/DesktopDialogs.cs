@@ -64,7 +64,7 @@ public sealed class DesktopDialogs : IDialogService
     public void Draw(UIPainter painter)
     {
         if (Shown is not { } dialog) return;
-        painter.Rect(new RectF(-4000f, -4000f, 10000f, 10000f), Color.Black, 0.6f);
+        painter.Rect(new RectF(-4000f, -4000f, 10000f, 10000f), Color.Black, 0.45f);
         painter.RoundedRect(Panel, new Color(0.13f, 0.12f, 0.14f), 1f, 0.08f);
         painter.Outline(Panel, new Color(0.55f, 0.5f, 0.45f), 3f);
         painter.Text(new RectF(Panel.X + 40f, Panel.Y + 30f, Panel.Width - 80f, 70f), dialog.Title, 48f, TextAlign.Center, true, Color.White);
