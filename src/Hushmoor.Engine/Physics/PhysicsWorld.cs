@@ -17,16 +17,25 @@ public sealed class PhysicsWorld
     readonly HashSet<(Collider Trigger, Collider Other)> _contacts = new();
     readonly HashSet<(Collider Trigger, Collider Other)> _current = new();
     readonly List<(Collider Trigger, Collider Other)> _scratch = new();
+    readonly List<Collider> _triggers = new();
+    readonly List<Collider> _moving = new();
+    int _version;
+    int _setsVersion = -1;
 
     internal PhysicsWorld(World world) => _world = world;
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
-    internal void Add(Collider c) => _colliders.Add(c);
+    internal void Add(Collider c)
+    {
+        _colliders.Add(c);
+        _version++;
+    }
 
     internal void Remove(Collider c)
     {
         _colliders.Remove(c);
+        _version++;
         _scratch.Clear();
         foreach (var pair in _contacts)
             if (pair.Trigger == c || pair.Other == c) _scratch.Add(pair);
@@ -37,8 +46,17 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void Add(Rigidbody b) => _bodies.Add(b);
-    internal void Remove(Rigidbody b) => _bodies.Remove(b);
+    internal void Add(Rigidbody b)
+    {
+        _bodies.Add(b);
+        _version++;
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        _bodies.Remove(b);
+        _version++;
+    }
 
     internal void Step(float dt)
     {
@@ -51,21 +69,34 @@ public sealed class PhysicsWorld
         JudgeTriggers();
     }
 
+    void RefreshSets()
+    {
+        if (_setsVersion == _version) return;
+        _setsVersion = _version;
+        _triggers.Clear();
+        _moving.Clear();
+        foreach (var c in _colliders)
+        {
+            if (c.IsTrigger) _triggers.Add(c);
+            if (c.AttachedRigidbody is not null) _moving.Add(c);
+        }
+    }
+
+    // A contact needs a body on at least one side, as in the common engines, so static world
+    // boxes are never tested against the static trigger volumes.
     void JudgeTriggers()
     {
+        RefreshSets();
         _current.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
+        foreach (var trigger in _triggers)
         {
-            var trigger = _colliders[i];
-            if (!trigger.IsTrigger) continue;
+            if (!trigger.Enabled) continue;
             var (tMin, tMax) = trigger.WorldBounds;
-            for (var j = 0; j < _colliders.Count; j++)
+            var candidates = trigger.AttachedRigidbody is null ? _moving : _colliders;
+            foreach (var other in candidates)
             {
-                if (i == j) continue;
-                var other = _colliders[j];
-                if (other.GameObject == trigger.GameObject || (other.IsTrigger && j < i)) continue;
-                // As in the common engines, a contact needs a body on at least one side.
-                if (other.AttachedRigidbody is null && trigger.AttachedRigidbody is null) continue;
+                if (other.GameObject == trigger.GameObject) continue;
+                if (other.IsTrigger && _current.Contains((other, trigger))) continue;
                 var (oMin, oMax) = other.WorldBounds;
                 if (Overlaps(tMin, tMax, oMin, oMax)) _current.Add((trigger, other));
             }
