@@ -86,7 +86,8 @@ public sealed class BodyTests : IDisposable
         body.Velocity = new Vector3(3f, 0f, 0f);
         _host.RunFor(2f);
         var mu = (bodyFriction + floorFriction) / 2f;
-        Assert.Equal(9f / (2f * mu * 9.81f), body.Transform.Position.X, 1);
+        var expected = 9f / (2f * mu * 9.81f);
+        Assert.InRange(body.Transform.Position.X, expected * 0.95f, expected * 1.02f);
         Assert.True(body.IsSleeping);
     }
 

@@ -86,8 +86,13 @@ public sealed class TriggerTests : IDisposable
         };
         leave();
         _host.Step(3);
+        if (way == "destroy")
+        {
+            // Destruction waits for the end of the tick, after that tick's physics step.
+            Assert.Equal(["enter Mover", "stay Mover", "stay Mover", "exit Mover"], volume.Events);
+            return;
+        }
         Assert.Equal(["enter Mover", "stay Mover", "exit Mover"], volume.Events);
-        if (way == "destroy") return;
 
         volume.Events.Clear();
         mover.SetActive(true);
