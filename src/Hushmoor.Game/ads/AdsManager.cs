@@ -60,12 +60,12 @@ public partial class AdsManager : Behaviour, IUnityAdsListener
 
     static AdsManager() => GameProcess.RegisterStaticReset(() =>
     {
-        Instance = null;
+        Instance = null!;
         OnRewardedAdShown = null;
     });
 
     /// <summary>The live ad manager, set by the first one created.</summary>
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager Instance { get; private set; } = null!;
 
     /// <summary>Raised when a network reports that a rewarded video has earned its reward.</summary>
     public static event rewardedAdShown? OnRewardedAdShown;
