@@ -16,6 +16,7 @@ public static class WiringCheck
     {
         [typeof(MenuHandler)] = ["SpawnedMainMenu", "SpawnedCam", "SpawnedGameplay", "gameplayHandler", "Levels"],
         [typeof(GameplayHandler)] = ["SpawnedLevel"],
+        [typeof(LevelManager)] = ["MyPlayer"],
     };
 
     static readonly Dictionary<(Type, string), int> MinimumLengths = new()

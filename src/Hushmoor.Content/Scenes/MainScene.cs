@@ -5,7 +5,7 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// Build index 1, where everything after the splash happens. Objects wake in the order they are
-/// made here: the world, the controls, the sound manager and the coin store come before the
+/// made here: the world, the controls, the player, the sound manager and the coin store come before the
 /// orchestrator, whose creation already plays music and opens the menu or a level.
 /// </summary>
 public static class MainScene
@@ -16,6 +16,7 @@ public static class MainScene
     {
         var world = WorldPlaceholder.Build();
         var controls = TouchControls.Build();
+        var player = PlayerObject.Build(controls.Crosshair);
         SoundManagerObject.Build();
         new GameObject("StoreManager").AddComponent(new StoreManager
         {
@@ -30,6 +31,7 @@ public static class MainScene
             GameplayCanvas = GameplayCanvasTemplate.Build(LevelCatalog.All()),
             CharacterSelection = world.CharacterStage,
             MainGate = world.MainGate,
+            Player = player,
             cfButtons = controls.Buttons,
             JoystickSides = controls.JoystickSides,
         });

@@ -4,7 +4,7 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The on-screen touch controls of the main scene: the movement joystick with its four side
-/// highlights, the look pad and the action buttons. Each virtual control is tied to its
+/// highlights, the look pad, the action buttons and the crosshair. Each virtual control is tied to its
 /// on-screen object, so hiding the group takes the controls away on every device. They are
 /// designed hidden; a level's start hands them to the player.
 /// </summary>
@@ -12,7 +12,7 @@ public static class TouchControls
 {
     static readonly KeyCode[] JoystickKeys = [KeyCode.P, KeyCode.O, KeyCode.Y, KeyCode.U, KeyCode.I, KeyCode.J, KeyCode.K, KeyCode.L];
 
-    public sealed record Built(GameObject[] Buttons, GameObject[] JoystickSides);
+    public sealed record Built(GameObject[] Buttons, GameObject[] JoystickSides, GameObject Crosshair);
 
     public static Built Build()
     {
@@ -35,6 +35,8 @@ public static class TouchControls
         var crouch = Ui.IconButton(root, "CrouchButton", "crouch", Ui.At(Ui.BottomRight, -120f, -360f, 140f, 140f), Palette.Button.WithAlpha(0.8f)).GameObject;
         var jump = Ui.IconButton(root, "JumpButton", "jump", Ui.At(Ui.BottomRight, -330f, -300f, 120f, 120f), Palette.Button.WithAlpha(0.8f)).GameObject;
 
+        var crosshair = Ui.Panel(root, "Crosshair", Ui.At(Ui.Center, 0f, 0f, 14f, 14f), Palette.Bone.WithAlpha(0.85f), ImageShape.Circle);
+
         var input = World.Current.Input;
         input.Bind(Input.MoveX, joystick);
         input.Bind(Input.MoveY, joystick);
@@ -46,9 +48,10 @@ public static class TouchControls
         input.Bind(Input.Crouch, crouch);
         input.Bind(Input.Jump, jump);
 
-        GameObject[] buttons = [joystick, fire, use, crouch, jump, lookPad];
+        // The crosshair belongs to the group, so it shows and hides with the controls.
+        GameObject[] buttons = [joystick, fire, use, crouch, jump, lookPad, crosshair];
         foreach (var b in buttons) b.SetActive(false);
-        return new Built(buttons, sides);
+        return new Built(buttons, sides, crosshair);
     }
 
     static GameObject Side(GameObject joystick, string name, System.Numerics.Vector2 anchor, float x, float y, float w, float h)

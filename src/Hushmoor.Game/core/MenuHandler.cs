@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -20,6 +21,7 @@ public class MenuHandler : Behaviour
     public Template GameplayCanvas = null!;
     public GameObject[] cfButtons = [];
     public GameObject MainGate = null!;
+    public FPSPlayer Player = null!;
     public GameObject[] JoystickSides = [];
 
     public GameObject? SpawnedMainMenu;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -37,6 +38,8 @@ public class LevelManager : Behaviour
     public GameObject FamilyMembers = null!;
     public GameObject MournwickNPC = null!;
 
+    public FPSPlayer? MyPlayer;
+
     static MenuHandler Menu => MenuHandler.menuHandler;
     static GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
 
@@ -46,6 +49,9 @@ public class LevelManager : Behaviour
     {
         Menu.CFhideButtons();
         Gameplay.GPhideButtons();
+        MyPlayer = Menu.Player;
+        MyPlayer.DeathStep = PlayerDeath;
+        MyPlayer.Transform.Position = PlayerSpawnPoint.Position;
         var lives = GameConstants.PlayerLifes;
         if (lives is >= 1 and <= MaxLivesLost)
         {
@@ -67,6 +73,7 @@ public class LevelManager : Behaviour
         var (position, euler) = HammerPoses[lives - 1];
         Hammer_PickUp.Transform.Position = position;
         Hammer_PickUp.Transform.Rotation = EulerMath.FromEuler(euler);
+        MyPlayer!.Transform.Position = PlayerRespawnLocations[lives - 1].Position;
     }
 
     IEnumerator OpeningCutScene()
@@ -99,6 +106,7 @@ public class LevelManager : Behaviour
     /// <summary>The game's step of the player's death: respawn after a lost life, or fail the level on the fourth.</summary>
     public void PlayerDeath()
     {
+        MyPlayer!.CrosshairEnabled = false;
         Menu.cfButtons[0].SetActive(false);
         Gameplay.GPhideButtons();
         if (GameConstants.PlayerLifes < MaxLivesLost)

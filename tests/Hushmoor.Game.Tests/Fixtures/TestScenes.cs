@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game.Tests;
 
@@ -61,6 +62,9 @@ public static class TestScenes
             CostOfProduct = [0, 500, 1500, 3000],
             VideoReward = 100,
         });
+        var crosshair = Hidden("Crosshair");
+        var names = Enumerable.Range(0, WeaponSlots.Count).Select(i => $"Weapon{i}").ToArray();
+        var player = PlayerRig.Build(new GameObject("Player"), names, crosshair);
         var gate = new GameObject("MainGate");
         gate.SetActive(false);
         new GameObject("MenuHandler").AddComponent(new MenuHandler
@@ -70,7 +74,8 @@ public static class TestScenes
             GameplayCanvas = GameplayCanvas(settings),
             CharacterSelection = new GameObject("CharacterStage"),
             MainGate = gate,
-            cfButtons = [Hidden("Joystick"), Hidden("Fire"), Hidden("Use")],
+            Player = player,
+            cfButtons = [Hidden("Joystick"), Hidden("Fire"), crosshair],
             JoystickSides = [Hidden("Side0"), Hidden("Side1"), Hidden("Side2"), Hidden("Side3")],
         });
     }
