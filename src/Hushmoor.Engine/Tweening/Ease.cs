@@ -12,6 +12,10 @@ public enum Ease
 
 public static class Easing
 {
+    /// <summary>Progress 0..1 of <paramref name="elapsed"/> over <paramref name="duration"/>; a tick's rounding counts as done.</summary>
+    public static float Progress(float elapsed, float duration) =>
+        duration <= 0f || elapsed >= duration - 1e-4f ? 1f : Math.Max(0f, elapsed / duration);
+
     public static float Evaluate(Ease ease, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

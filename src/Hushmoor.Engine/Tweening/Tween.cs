@@ -41,7 +41,7 @@ public sealed class Tween
     internal void Advance(float dt)
     {
         Elapsed += dt;
-        var t = Duration <= 0f ? 1f : Math.Min(1f, Elapsed / Duration);
+        var t = Easing.Progress(Elapsed, Duration);
         Apply(Easing.Evaluate(Ease, t));
         if (t >= 1f) IsDone = true;
     }

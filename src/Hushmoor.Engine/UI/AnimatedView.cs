@@ -49,7 +49,7 @@ public sealed class AnimatedView : Component, ITickable
     void ITickable.Tick(float deltaTime, float unscaledDeltaTime)
     {
         _elapsed += unscaledDeltaTime;
-        var k = Duration <= 0f ? 1f : Math.Min(1f, _elapsed / Duration);
+        var k = Easing.Progress(_elapsed, Duration);
         Visibility = _hiding ? 1f - k : k;
         if (k < 1f) return;
         GameObject.World.RemoveTickable(this);

@@ -38,7 +38,7 @@ public abstract class Graphic : Component, ITickable
     void ITickable.Tick(float deltaTime, float unscaledDeltaTime)
     {
         _fadeElapsed += _fadeUnscaled ? unscaledDeltaTime : deltaTime;
-        var k = Math.Min(1f, _fadeElapsed / _fadeDuration);
+        var k = Easing.Progress(_fadeElapsed, _fadeDuration);
         Opacity = _fadeFrom + (_fadeTo - _fadeFrom) * k;
         if (k >= 1f) GameObject.World.RemoveTickable(this);
     }

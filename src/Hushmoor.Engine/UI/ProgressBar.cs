@@ -33,7 +33,7 @@ public sealed class ProgressBar : Component, ITickable
     void ITickable.Tick(float deltaTime, float unscaledDeltaTime)
     {
         _elapsed += unscaledDeltaTime;
-        var k = Duration <= 0f ? 1f : Math.Min(1f, _elapsed / Duration);
+        var k = Easing.Progress(_elapsed, Duration);
         Value = _from + (_target - _from) * Easing.Evaluate(Ease.OutSine, k);
         if (k >= 1f) GameObject.World.RemoveTickable(this);
     }

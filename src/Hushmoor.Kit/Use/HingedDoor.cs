@@ -1,0 +1,35 @@
+using System.Numerics;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Kit;
+
+/// <summary>
+/// A door (or gate) the use action opens and closes by turning it about its hinge, the object's
+/// own origin. Only a door tagged "Usable" answers; the game tags doors when they may be used.
+/// </summary>
+public sealed class HingedDoor : Behaviour
+{
+    public float OpenDegrees = 95f;
+    public float Seconds = 0.8f;
+    public AudioClip? OpenSound;
+    public AudioClip? CloseSound;
+
+    Quaternion _closed;
+
+    public bool IsOpen { get; private set; }
+    public bool IsUsable => GameObject.CompareTag(Tags.Usable);
+
+    protected override void Awake() => _closed = Transform.LocalRotation;
+
+    /// <summary>Opens a closed door or closes an open one; false when the door is not usable.</summary>
+    public bool Toggle()
+    {
+        if (!IsUsable) return false;
+        IsOpen = !IsOpen;
+        var target = IsOpen ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, OpenDegrees * EulerMath.DegToRad) * _closed : _closed;
+        Tween.RotateLocal(Transform, EulerMath.ToEuler(target), Seconds, Ease.OutSine);
+        var sound = IsOpen ? OpenSound : CloseSound;
+        if (sound is not null) OneShotSound.Play(sound, Transform.Position);
+        return true;
+    }
+}
