@@ -55,8 +55,8 @@ public sealed class DesktopApp
         var dialogs = new DesktopDialogs();
         var input = new RaylibInputSource(dialogs);
         var services = new DesktopPlatformServices(_once.Warn);
-        using var audio = new RaylibAudioBackend(_once.Warn);
-        using var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
+        var audio = new RaylibAudioBackend(_once.Warn);
+        var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var world = GameProcess.Start(new EngineOptions
         {
@@ -85,6 +85,9 @@ public sealed class DesktopApp
         finally
         {
             GameProcess.End();
+            // GPU and device resources go before the window that owns them.
+            video.Dispose();
+            audio.Dispose();
             Raylib.CloseWindow();
         }
     }

@@ -1,5 +1,5 @@
 using Hushmoor.Desktop.Platform;
-using Hushmoor.Desktop.Showroom;
+using Hushmoor.Content;
 
 namespace Hushmoor.Desktop;
 
@@ -30,6 +30,6 @@ public static class Program
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
             return 1;
         }
-        return DesktopApp.Run(options, ShowroomScene.Register);
+        return DesktopApp.Run(options, HushmoorContent.Register);
     }
 }

@@ -46,11 +46,12 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void The_showroom_draws_the_scene_the_widgets_and_a_dialog()
+    public void The_game_boots_through_the_splash_to_the_menu_with_the_consent_dialog()
     {
         var shot = Path.Combine(_dir, "shot.png");
         var data = Path.Combine(_dir, "data");
-        var (code, _, err) = Run(new[] { "--data-dir", data, "--size", "1280x720", "--exit-after", "1.5", "--screenshot", shot }, virtualDisplay: true);
+        // Splash video, then the loading screen, then the main menu; a first start asks for consent.
+        var (code, _, err) = Run(new[] { "--data-dir", data, "--size", "1280x720", "--exit-after", "7", "--screenshot", shot }, virtualDisplay: true);
         Assert.True(code == 0, $"exit {code}: {err}");
         Assert.True(File.Exists(shot), "screenshot written");
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "preferences saved on exit");
@@ -61,7 +62,7 @@ public sealed class WindowSmokeTests : IDisposable
         var colours = DistinctColours(pixels, width, 0, 400, 400, 720);
         Assert.True(colours > 50, $"the 3D scene shows in the lower left, not one flat colour ({colours} colours)");
 
-        // The dialog title "The house is quiet" is white text on the dark panel at reference (460..1460, 330..400).
+        // The dialog's title is white text on its dark panel at reference (480..1440, 322..397).
         var titleWhite = Fraction(pixels, width, 320, 215, 960, 265, c => c.R > 220 && c.G > 220 && c.B > 220);
         Assert.InRange(titleWhite, 0.03, 0.5);
         // The panel's buttons are drawn in their dark red, side by side.
