@@ -12,7 +12,7 @@ namespace Hushmoor.Content;
 public static class CharacterStageBuilder
 {
     public static readonly Vector3 StagePosition = new(0.5f, -4.5f, -22.5f);
-    static readonly Vector3 CameraPosition = new(3.1f, -3.35f, -22.5f);
+    static readonly Vector3 CameraPosition = new(4.2f, -3.2f, -22.5f);
 
     public static GameObject Build(GameObject parent)
     {
@@ -42,7 +42,7 @@ public static class CharacterStageBuilder
 
         var camera = new GameObject("SelectionCamera", parent);
         camera.Transform.Position = CameraPosition;
-        camera.Transform.Rotation = EulerMath.FromEuler(8f, -90f, 0f);
+        camera.Transform.Rotation = EulerMath.FromEuler(4f, -90f, 0f);
         camera.AddComponent(new Camera { Depth = 20f, FieldOfView = 50f });
         camera.SetActive(false);
 

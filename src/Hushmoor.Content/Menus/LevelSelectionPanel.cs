@@ -28,15 +28,15 @@ public static class LevelSelectionPanel
         {
             var level = i;
             var x = -560f + i % 5 * 280f;
-            var y = -40f + i / 5 * 250f;
-            var button = Ui.Button(box, $"Level{i + 1}", $"{i + 1}", Ui.At(Ui.Center, x, y, 240f, 210f));
+            var y = -130f + i / 5 * 220f;
+            var button = Ui.Button(box, $"Level{i + 1}", $"{i + 1}", Ui.At(Ui.Center, x, y, 240f, 190f));
             Ui.Label(button.GameObject, "Name", Names[i], Ui.At(Ui.Bottom, 0f, -12f, 230f, 44f), 26f, Palette.Ash);
             button.Interactable = false;
             MenuParts.OnClick(button, () => handler.PlayLevel(level));
             handler.Levels[i] = button;
         }
         handler.BackBtn = Ui.Button(box, "BackBtn", "BACK", Ui.At(Ui.BottomLeft, 50f, -40f, 300f, 96f));
-        handler.RewardedBtn = MenuParts.RewardedButton(box, "RewardedBtn", "WATCH VIDEO: UNLOCK NEXT NIGHT",
+        handler.RewardedBtn = MenuParts.RewardedButton(box, "RewardedBtn", "VIDEO: UNLOCK NEXT NIGHT",
             Ui.At(Ui.BottomRight, -50f, -40f, 760f, 96f), "UnlockLevel", handler.UnlockNextLevel);
         root.SetActive(false);
         return new Built(root, story);

@@ -19,7 +19,7 @@ public static class SettingsTemplate
         Ui.FullScreenImage(root, "Bg", Color.FromHex(0x07080D, 0.86f));
         var ui = Ui.Node(root, "SettingsUI", UIRect.Stretch());
         var header = MenuParts.Header(ui, "SETTINGS");
-        var box = Ui.Panel(ui, "DialogueBox", Ui.At(Ui.Center, 0f, 70f, 1200f, 760f), Palette.Panel);
+        var box = Ui.Panel(ui, "DialogueBox", Ui.At(Ui.Center, 0f, 40f, 1200f, 760f), Palette.Panel);
         box.AddComponent(new AnimatedView { Animation = ViewAnimation.ScaleDown, Duration = 0.4f });
 
         Caption(box, "GraphicsCaption", "GRAPHICS", 40f);
@@ -72,7 +72,7 @@ public static class SettingsTemplate
     });
 
     static void Caption(GameObject box, string name, string text, float y) =>
-        Ui.Label(box, name, text, Ui.At(Ui.TopLeft, 60f, y, 340f, 80f), 40f, Palette.Bone, TextAlign.Left, bold: true);
+        Ui.Label(box, name, text, Ui.At(Ui.TopLeft, 60f, y, 360f, 80f), 36f, Palette.Bone, TextAlign.Left, bold: true);
 
     static Slider SliderAt(GameObject box, string name, float y)
     {
