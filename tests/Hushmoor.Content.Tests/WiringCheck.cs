@@ -14,7 +14,7 @@ public static class WiringCheck
     /// <summary>Public fields the code writes at run time, so they may be empty in the content.</summary>
     static readonly Dictionary<Type, string[]> RunTimeState = new()
     {
-        [typeof(MenuHandler)] = ["SpawnedMainMenu", "SpawnedCam", "SpawnedGameplay", "gameplayHandler", "Levels"],
+        [typeof(MenuHandler)] = ["SpawnedMainMenu", "SpawnedCam", "SpawnedGameplay", "gameplayHandler", "LevelSelectionUI", "Levels"],
         [typeof(GameplayHandler)] = ["SpawnedLevel"],
         [typeof(LevelManager)] = ["MyPlayer"],
     };
@@ -32,6 +32,10 @@ public static class WiringCheck
         [(typeof(PauseMenuUIHandler), "PauseTexts")] = 1,
         [(typeof(LevelCompleteMenuUIHandler), "GameCompleteTexts")] = 1,
         [(typeof(LevelFailMenuUIHandler), "GameFailTexts")] = 1,
+        [(typeof(LevelSelectionUIHandler), "Levels")] = GameConstants.TotalLevelsInGame,
+        [(typeof(SettingsUIHandler), "FilledDots")] = 3,
+        [(typeof(NewSettingsUIHandler), "GraphicsButton")] = 3,
+        [(typeof(SelectedCharacterTraits), "_CharacterAttributes")] = 4,
     };
 
     /// <summary>Every problem found on the game scripts of the world's objects, shown or hidden.</summary>

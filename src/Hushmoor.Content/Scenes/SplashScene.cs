@@ -11,7 +11,7 @@ public static class SplashScene
     public static void Build()
     {
         new GameObject("GameManager").AddComponent(new GameManager { ShowNoAds = false });
-        AdsManagerObject.Build();
+        AdsManagerBuilder.Build();
         var canvas = new GameObject("SplashCanvas");
         Ui.Canvas(canvas, sortOrder: 0);
         Ui.FullScreenImage(canvas, "Black", Palette.Night);

@@ -28,6 +28,7 @@ public class MenuHandler : Behaviour
     public GameObject? SpawnedCam;
     public GameObject? SpawnedGameplay;
     public GameplayHandler? gameplayHandler;
+    public LevelSelectionUIHandler? LevelSelectionUI;
     public Button[] Levels = [];
 
     public static MenuHandler menuHandler = null!;
@@ -85,6 +86,8 @@ public class MenuHandler : Behaviour
     public void CFhideButtons() => SetAll(cfButtons, false);
 
     public void CFshowButtons() => SetAll(cfButtons, true);
+
+    public void SetLevelSelectionUI(LevelSelectionUIHandler levelSelectionUIHandler) => LevelSelectionUI = levelSelectionUIHandler;
 
     public void SetLevels(Button[] allLevels) => Levels = allLevels;
 
