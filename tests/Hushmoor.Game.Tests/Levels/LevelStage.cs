@@ -96,8 +96,10 @@ public sealed class LevelStage : IDisposable
 
     public static void PlayerAt(Vector3 at) => Player.Transform.Position = at;
 
+    /// <summary>One press of "Fire", after a tick with it up so the press counts as new.</summary>
     public void Fire()
     {
+        Host.Step();
         Host.Press(Input.Fire);
         Host.Step();
     }
