@@ -68,6 +68,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A round on-screen control that holds a virtual control while pressed.</summary>
+    public static TouchControl TouchButton(GameObject parent, string name, string control, string icon, UIRect rect, Color color)
+    {
+        var node = Node(parent, name, rect);
+        node.AddComponent(new Image { Color = color, Shape = ImageShape.Circle });
+        var touch = node.AddComponent(new TouchControl { Control = control });
+        var glyph = Node(node, "Icon", UIRect.Stretch());
+        glyph.AddComponent(new Image { Color = Palette.Bone, Shape = ImageShape.Icon, Icon = icon, RaycastTarget = false });
+        return touch;
+    }
+
     public static UIRect At(Vector2 anchor, float x, float y, float width, float height) =>
         UIRect.At(anchor, new Vector2(x, y), new Vector2(width, height));
 }

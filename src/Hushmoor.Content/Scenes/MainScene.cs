@@ -26,7 +26,7 @@ public static class MainScene
         });
         new GameObject("MenuHandler").AddComponent(new MenuHandler
         {
-            MainMenuCanvas = MainMenuPlaceholder.Build(),
+            MainMenuCanvas = MenuTemplates.MainMenuCanvas(),
             CanvasCam = MenuCameraRigTemplate.Build(),
             GameplayCanvas = GameplayCanvasTemplate.Build(LevelCatalog.All()),
             CharacterSelection = world.CharacterStage,

@@ -20,6 +20,7 @@ public static class TouchControls
         Ui.Canvas(root, sortOrder: 10);
 
         var joystick = Ui.Panel(root, "Joystick", Ui.At(Ui.BottomLeft, 110f, -110f, 300f, 300f), Palette.Shade, ImageShape.Circle);
+        joystick.AddComponent(new TouchJoystick());
         Ui.Panel(joystick, "Knob", Ui.At(Ui.Center, 0f, 0f, 120f, 120f), Palette.Ash.WithAlpha(0.7f), ImageShape.Circle);
         GameObject[] sides =
         [
@@ -30,10 +31,10 @@ public static class TouchControls
         ];
 
         var lookPad = Ui.Node(root, "LookPad", new UIRect { AnchorMin = new(0.5f, 0f), AnchorMax = new(1f, 1f), Size = new(0f, -300f), Pivot = new(0.5f, 0f) });
-        var fire = Ui.IconButton(root, "FireButton", "fire", Ui.At(Ui.BottomRight, -120f, -120f, 200f, 200f), Palette.Blood.WithAlpha(0.8f)).GameObject;
-        var use = Ui.IconButton(root, "UseButton", "hand", Ui.At(Ui.BottomRight, -360f, -90f, 140f, 140f), Palette.Button.WithAlpha(0.8f)).GameObject;
-        var crouch = Ui.IconButton(root, "CrouchButton", "crouch", Ui.At(Ui.BottomRight, -120f, -360f, 140f, 140f), Palette.Button.WithAlpha(0.8f)).GameObject;
-        var jump = Ui.IconButton(root, "JumpButton", "jump", Ui.At(Ui.BottomRight, -330f, -300f, 120f, 120f), Palette.Button.WithAlpha(0.8f)).GameObject;
+        var fire = Ui.TouchButton(root, "FireButton", Input.Fire, "fire", Ui.At(Ui.BottomRight, -120f, -120f, 200f, 200f), Palette.Blood.WithAlpha(0.8f)).GameObject;
+        var use = Ui.TouchButton(root, "UseButton", Input.Use, "hand", Ui.At(Ui.BottomRight, -360f, -90f, 140f, 140f), Palette.Button.WithAlpha(0.8f)).GameObject;
+        var crouch = Ui.TouchButton(root, "CrouchButton", Input.Crouch, "crouch", Ui.At(Ui.BottomRight, -120f, -360f, 140f, 140f), Palette.Button.WithAlpha(0.8f)).GameObject;
+        var jump = Ui.TouchButton(root, "JumpButton", Input.Jump, "jump", Ui.At(Ui.BottomRight, -330f, -300f, 120f, 120f), Palette.Button.WithAlpha(0.8f)).GameObject;
 
         var crosshair = Ui.Panel(root, "Crosshair", Ui.At(Ui.Center, 0f, 0f, 14f, 14f), Palette.Bone.WithAlpha(0.85f), ImageShape.Circle);
 

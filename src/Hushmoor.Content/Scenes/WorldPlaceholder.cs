@@ -67,9 +67,6 @@ public static class WorldPlaceholder
         Geometry.Box(cellar, "Table", new Vector3(0.3f, -4.1f, -20.4f), new Vector3(1.2f, 0.8f, 2f), Wood, SurfacePattern.Planks);
         Geometry.Box(cellar, "Chair", new Vector3(0.6f, -4.2f, -18.3f), new Vector3(0.6f, 1f, 0.6f), Wood, SurfacePattern.Planks);
         Geometry.Lamp(cellar, "CellarBulb", new Vector3(0.3f, -1.9f, -19.6f), Palette.Lantern, 6f, flicker: true);
-        var stage = new GameObject("CharacterSelection", cellar);
-        stage.Transform.LocalPosition = new Vector3(0.5f, -4.5f, -22f);
-        stage.SetActive(false);
-        return stage;
+        return MenuTemplates.CharacterStage(cellar);
     }
 }

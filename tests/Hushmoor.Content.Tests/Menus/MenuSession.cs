@@ -1,0 +1,66 @@
+using Hushmoor.Engine;
+using Hushmoor.Game;
+
+namespace Hushmoor.Content.Tests.Menus;
+
+/// <summary>
+/// The real game booted headless to its main menu, with the steps a player takes through the
+/// menus as helpers. Every wait is bounded.
+/// </summary>
+sealed class MenuSession : IDisposable
+{
+    public MenuSession(Action<HeadlessHost>? beforeBoot = null)
+    {
+        Host = new HeadlessHost(HushmoorContent.Register);
+        Ads = HeadlessAdNetworks.Install();
+        Host.Services.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        Prefs.SetInt("consetGDPR", 1);
+        beforeBoot?.Invoke(Host);
+        Host.Boot(0);
+        WaitForMenu();
+    }
+
+    public HeadlessHost Host { get; }
+    public HeadlessAdNetworks Ads { get; }
+    public static GameState State => GameManager.gameManager.CurrentState;
+    public static int Coins => StoreManager.storeManager.GetTotalEarnedCoins();
+
+    public void WaitForMenu() => Host.RunUntil(() =>
+        SceneManager.ActiveSceneBuildIndex == 1 && !GameManager.gameManager.isLoading && Live<MainMenuUIHandler>().Count == 1, 10f, "the main menu");
+
+    public static List<T> Live<T>() where T : Component =>
+        World.Current.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>()).ToList();
+
+    public static T Screen<T>() where T : Component => Live<T>().Single();
+
+    public MainMenuUIHandler Menu => Screen<MainMenuUIHandler>();
+
+    /// <summary>Clicks a shown button by name, then lets one tick pass (destroys land at its end).</summary>
+    public void Click(string name)
+    {
+        Host.Click(name);
+        Host.Step();
+    }
+
+    public void Click(Button button)
+    {
+        Host.Click(button);
+        Host.Step();
+    }
+
+    /// <summary>Exactly one working main menu on screen and no screen left behind it.</summary>
+    public void AssertOnlyTheMainMenu()
+    {
+        var menu = Assert.Single(Live<MainMenuUIHandler>());
+        Assert.True(menu.IsActiveAndEnabled);
+        Assert.Same(menu.Transform.Parent!.GameObject, MenuHandler.menuHandler.SpawnedMainMenu);
+        Assert.Empty(Live<ShopUIHandler>());
+        Assert.Empty(Live<SettingsScreenHandler>());
+        Assert.Empty(Live<CharacterSelectionUIHandler>());
+        Assert.False(Menu.LevelSelection.ActiveSelf);
+        Assert.Equal(GameState.MainMenu, State);
+        Assert.Empty(WiringCheck.Problems(World.Current));
+    }
+
+    public void Dispose() => Host.Dispose();
+}
