@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Component
     public bool Emissive { get; set; }
 
     /// <summary>The surface as one value, to hand from one renderer to another.</summary>
-    public Material Material
+    public MeshMaterial Material
     {
         get => new(Color, Pattern, Emissive);
         set

@@ -15,7 +15,7 @@ public class BunkerDoorLockManager : Behaviour
     public GameObject[] Cable = [];
     public GameObject[] CableCut = [];
     public GameObject CheckElectricLuzVerde = null!;
-    public Material Verde1;
+    public MeshMaterial Verde1;
 
     public static bool CablePick;
 
