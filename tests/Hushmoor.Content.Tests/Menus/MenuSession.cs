@@ -62,5 +62,26 @@ sealed class MenuSession : IDisposable
         Assert.Empty(WiringCheck.Problems(World.Current));
     }
 
+    /// <summary>An integer as written to storage (not just set in the store).</summary>
+    public int? SavedInt(string key) =>
+        System.Text.Json.Nodes.JsonNode.Parse(Host.SavedPrefs.Text ?? "{}")?["ints"]?[key]?.GetValue<int>();
+
+    /// <summary>How many button clicks have sounded so far.</summary>
+    public int Clicks => Host.Audio.Played.Count(p => p.Clip == SoundManager.soundManager.ButtonSoundAudioClip.Name);
+
+    /// <summary>Unity Ads reports its rewarded video ready, so the next watch-video press shows it.</summary>
+    public void RewardedVideoReady()
+    {
+        Ads.UnityAds.ReportReady("rewardedVideo");
+        Host.Step();
+    }
+
+    /// <summary>The video shown last is watched to its end; the reward reaches the game on the next tick.</summary>
+    public void FinishRewardedVideo()
+    {
+        Ads.UnityAds.ReportFinish("rewardedVideo", ShowResult.Finished);
+        Host.Step();
+    }
+
     public void Dispose() => Host.Dispose();
 }
