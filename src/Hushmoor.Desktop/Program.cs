@@ -1,10 +1,35 @@
+using Hushmoor.Desktop.Platform;
+using Hushmoor.Content;
+
 namespace Hushmoor.Desktop;
 
+/// <summary>Starts Hushmoor in a window: reads the command line, checks for a display, runs the game.</summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        Console.WriteLine("Hushmoor");
-        return 0;
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Hushmoor: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Walkthrough is not null)
+        {
+            Console.Error.WriteLine("Hushmoor: --walkthrough needs the level bots, which this build does not have yet");
+            return 2;
+        }
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
+            return 1;
+        }
+        return DesktopApp.Run(options, HushmoorContent.Register);
     }
 }

@@ -29,6 +29,36 @@ public sealed class InputState
         _source.Poll(_now);
     }
 
+    internal void Inject(string button) => _now.Buttons.Add(button);
+
+    internal void InjectAxis(string axis, float value) => _now.Axes[axis] = value;
+
+    /// <summary>
+    /// Reports the stick's direction as held keys, whatever device moved it: diagonals P (up-right),
+    /// O (down-left), Y (up-left), U (down-right); sides I (up), J (left), K (down), L (right).
+    /// </summary>
+    internal void DeriveJoystickKeys()
+    {
+        var x = _now.Axes.GetValueOrDefault(Input.MoveX);
+        var y = _now.Axes.GetValueOrDefault(Input.MoveY);
+        if (MathF.Abs(x) < StickDeadZone && MathF.Abs(y) < StickDeadZone) return;
+        var sector = (int)MathF.Round(MathF.Atan2(y, x) / (MathF.PI / 4f));
+        var key = sector switch
+        {
+            0 => KeyCode.L,
+            1 => KeyCode.P,
+            2 => KeyCode.I,
+            3 => KeyCode.Y,
+            -1 => KeyCode.U,
+            -2 => KeyCode.K,
+            -3 => KeyCode.O,
+            _ => KeyCode.J,
+        };
+        _now.Keys.Add(key);
+    }
+
+    const float StickDeadZone = 0.2f;
+
     /// <summary>Ties a virtual button or axis name to an on-screen control.</summary>
     public void Bind(string control, GameObject onScreen) => _boundControls[control] = onScreen;
 
@@ -41,6 +71,10 @@ public sealed class InputState
 
     bool Allowed(KeyCode key) =>
         !_boundKeys.TryGetValue(key, out var o) || (!o.IsDestroyed && o.ActiveInHierarchy);
+
+    /// <summary>Whether <paramref name="control"/> is tied to an on-screen object that is shown now (in play, not in menus).</summary>
+    public bool IsBoundAndShown(string control) =>
+        _boundControls.TryGetValue(control, out var o) && !o.IsDestroyed && o.ActiveInHierarchy;
 
     public bool GetButton(string name) => Allowed(name) && _now.Buttons.Contains(name);
     public bool GetButtonDown(string name) => Allowed(name) && _now.Buttons.Contains(name) && !_before.Buttons.Contains(name);

@@ -286,6 +286,7 @@ public sealed class World
             Clock.Advance();
             Input.BeginTick();
             UI.ProcessPointer();
+            Input.DeriveJoystickKeys();
             RunStarts();
             if (Clock.TimeScale > 0f) Physics.Step(Time.FixedDeltaTime);
             RunUpdates();

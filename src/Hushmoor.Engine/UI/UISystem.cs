@@ -72,6 +72,22 @@ public sealed class UISystem
         return null;
     }
 
+    // A held touch control feeds the same virtual controls as the keyboard and the gamepad.
+    void HoldTouchControl(InputState input, Vector2 point)
+    {
+        switch (_pressed)
+        {
+            case TouchControl { IsActiveAndEnabled: true } control:
+                input.Inject(control.Control);
+                break;
+            case TouchJoystick { IsActiveAndEnabled: true } stick:
+                var axes = stick.AxesAt(point);
+                input.InjectAxis(stick.AxisX, axes.X);
+                input.InjectAxis(stick.AxisY, axes.Y);
+                break;
+        }
+    }
+
     internal void ProcessPointer()
     {
         var input = _world.Input;
@@ -89,6 +105,7 @@ public sealed class UISystem
             if (over is not null) over.Pressed = true;
         }
         if (input.PointerHeld && _pressed is not null && point is { } drag && _pressed == over) _pressed.PointerDrag(drag);
+        if (input.PointerHeld && point is { } held) HoldTouchControl(input, held);
         if (!input.PointerUp) return;
         var pressed = _pressed;
         _pressed = null;

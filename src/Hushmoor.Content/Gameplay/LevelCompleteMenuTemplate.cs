@@ -1,0 +1,30 @@
+using Hushmoor.Engine;
+using Hushmoor.Game;
+
+namespace Hushmoor.Content;
+
+/// <summary>The level complete screen: a congratulation, the coin count-up, Next, Restart and Home.</summary>
+public static class LevelCompleteMenuTemplate
+{
+    public static Template Build() => new("LevelCompleteMenu", root =>
+    {
+        var screen = ScreenParts.Screen(root, "LevelCompleteMenuUI");
+        var header = ScreenParts.Header(screen, "YOU ESCAPED");
+        var panel = ScreenParts.Panel(screen);
+        var texts = ScreenParts.Alternatives(panel, "GameCompleteText",
+            "The engine coughs, then roars. You made it out.",
+            "Dawn breaks over Hushmoor. Not tonight, Mournwick.",
+            "The family is safe. The lantern fades behind you.");
+        screen.AddComponent(new LevelCompleteMenuUIHandler
+        {
+            DialougRef = panel,
+            Header = header,
+            CoinsEarned = ScreenParts.CoinLine(panel, "CoinsEarned", 170f),
+            TotalCoinEarned = ScreenParts.CoinLine(panel, "TotalCoinEarned", 250f),
+            NextBtn = Ui.Button(panel, "NextBtn", "NEXT", Ui.At(Ui.Bottom, 330f, -60f, 300f, 110f), Palette.Blood),
+            RestartBtn = Ui.Button(panel, "RestartBtn", "RESTART", Ui.At(Ui.Bottom, 0f, -60f, 300f, 110f)),
+            HomeBtn = Ui.Button(panel, "HomeBtn", "HOME", Ui.At(Ui.Bottom, -330f, -60f, 300f, 110f)),
+            GameCompleteTexts = texts,
+        });
+    });
+}

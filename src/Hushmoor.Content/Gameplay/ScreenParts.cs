@@ -1,0 +1,45 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Content;
+
+/// <summary>The shared build of the pause and end screens: shade, header and panel that hide animated, alternative texts, coin lines.</summary>
+public static class ScreenParts
+{
+    /// <summary>Makes the screen canvas and returns the direct child that carries the screen's handler.</summary>
+    public static GameObject Screen(GameObject root, string handlerName)
+    {
+        Ui.Canvas(root, sortOrder: 100);
+        Ui.FullScreenImage(root, "Shade", Palette.Shade);
+        return Ui.Node(root, handlerName, UIRect.Stretch());
+    }
+
+    public static GameObject Header(GameObject screen, string title)
+    {
+        var header = Ui.Panel(screen, "Header", Ui.At(Ui.Top, 0f, 90f, 1100f, 150f), Palette.Header);
+        header.AddComponent(new AnimatedView { Animation = ViewAnimation.SlideUp, Duration = 0.4f });
+        Ui.Label(header, "Title", title, UIRect.Stretch(), 84f, Palette.Blood, bold: true);
+        return header;
+    }
+
+    public static GameObject Panel(GameObject screen)
+    {
+        var panel = Ui.Panel(screen, "DialougRef", Ui.At(Ui.Center, 0f, 70f, 1100f, 660f), Palette.Panel);
+        panel.AddComponent(new AnimatedView { Animation = ViewAnimation.ScaleDown, Duration = 0.4f });
+        return panel;
+    }
+
+    /// <summary>Alternative lines in the same place, all hidden: the handler shows one.</summary>
+    public static GameObject[] Alternatives(GameObject panel, string name, params string[] lines)
+    {
+        var texts = new GameObject[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            texts[i] = Ui.Label(panel, $"{name}{i}", lines[i], Ui.At(Ui.Top, 0f, 40f, 1000f, 90f), 50f, Palette.Bone).GameObject;
+            texts[i].SetActive(false);
+        }
+        return texts;
+    }
+
+    public static Text CoinLine(GameObject panel, string name, float y) =>
+        Ui.Label(panel, name, "", Ui.At(Ui.Top, 0f, y, 800f, 70f), 44f, Palette.Lantern, TextAlign.Left);
+}

@@ -1,0 +1,16 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Content;
+
+/// <summary>Registers the game's three scenes by build index and the templates loaded by resource name.</summary>
+public static class HushmoorContent
+{
+    public static void Register(World world)
+    {
+        world.Scenes.Register(0, SplashScene.Name, SplashScene.Build);
+        world.Scenes.Register(1, MainScene.Name, MainScene.Build);
+        world.Scenes.Register(2, LoaderSceneBuilder.Name, LoaderSceneBuilder.Build);
+        world.Scenes.RegisterResource(LoadingScreenTemplate.Build());
+        world.Scenes.RegisterResource(DialougPopupTemplate.Build());
+    }
+}

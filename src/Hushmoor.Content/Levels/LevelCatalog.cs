@@ -1,0 +1,14 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Content;
+
+/// <summary>The ten level templates, by level index, that the gameplay canvas spawns.</summary>
+public static class LevelCatalog
+{
+    public static Template[] All()
+    {
+        var levels = new Template[Game.GameConstants.TotalLevelsInGame];
+        for (var i = 0; i < levels.Length; i++) levels[i] = PlaceholderLevel.Build(i);
+        return levels;
+    }
+}

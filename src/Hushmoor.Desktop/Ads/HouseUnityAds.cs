@@ -1,0 +1,58 @@
+using Hushmoor.Game;
+
+namespace Hushmoor.Desktop.Ads;
+
+/// <summary>
+/// Unity Ads on the house-ad service, with the two placements of the game's dashboard. Each
+/// placement reports ready after its load and loads itself again after every show; a skipped
+/// rewarded video finishes as Skipped.
+/// </summary>
+public sealed class HouseUnityAds(HouseAdService service) : IUnityAds
+{
+    public const string VideoPlacement = "video";
+    public const string RewardedPlacement = "rewardedVideo";
+
+    readonly List<IUnityAdsListener> _listeners = new();
+    readonly HashSet<string> _ready = new();
+    string _gameId = "";
+    bool _testMode;
+
+    public void AddListener(IUnityAdsListener listener) => _listeners.Add(listener);
+
+    public void Initialize(string gameId, bool testMode)
+    {
+        _gameId = gameId;
+        _testMode = testMode;
+        LoadPlacement(VideoPlacement);
+        LoadPlacement(RewardedPlacement);
+    }
+
+    public void Show(string placementId)
+    {
+        if (!_ready.Remove(placementId))
+        {
+            Notify(l => l.OnUnityAdsDidFinish(placementId, ShowResult.Failed));
+            return;
+        }
+        Notify(l => l.OnUnityAdsDidStart(placementId));
+        var kind = placementId == RewardedPlacement ? HouseAdKind.RewardedVideo : HouseAdKind.Interstitial;
+        service.Show(new HouseAdCard(kind, HouseNetworkProfile.Unity, service.NextPromotion(), _testMode, watchedToEnd =>
+        {
+            var result = kind == HouseAdKind.Interstitial || watchedToEnd ? ShowResult.Finished : ShowResult.Skipped;
+            Notify(l => l.OnUnityAdsDidFinish(placementId, result));
+            LoadPlacement(placementId);
+        }));
+    }
+
+    void LoadPlacement(string placementId) => service.Load(HouseNetworkProfile.Unity, _gameId, () =>
+    {
+        _ready.Add(placementId);
+        foreach (var listener in _listeners) listener.OnUnityAdsReady(placementId);
+    });
+
+    void Notify(Action<IUnityAdsListener> notification) =>
+        service.Notifications.Post(() =>
+        {
+            foreach (var listener in _listeners) notification(listener);
+        });
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hushmoor.Engine;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop.Audio;
+
+/// <summary>
+/// The engine's audio on Raylib's device. Every recipe is synthesised once at start-up; a looping
+/// source plays as a music stream, anything else as an alias of the recipe's sound, so one clip
+/// can sound from several sources at once. Volume follows the source, the listener volume and,
+/// for positional sources, the distance to the listener. Without a device nothing is loaded and
+/// every call returns at once.
+/// </summary>
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    readonly Action<string> _logOnce;
+    readonly Dictionary<string, Sound> _sounds = new();
+    readonly Dictionary<string, (IntPtr Data, int Size)> _wavs = new();
+    readonly Dictionary<AudioSource, Voice> _voices = new();
+    readonly List<(Sound Alias, Vector3 Position, float Volume, float Blend, float Min, float Max)> _oneShots = new();
+    readonly List<AudioSource> _finished = new();
+
+    sealed class Voice
+    {
+        public Sound? Alias;
+        public Music? Stream;
+    }
+
+    public RaylibAudioBackend(Action<string> logOnce)
+    {
+        _logOnce = logOnce;
+        AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            logOnce("No audio device: the game runs silent");
+            return;
+        }
+        foreach (var recipe in Synthesiser.Lengths.Keys)
+        {
+            var samples = Synthesiser.Make(recipe);
+            var pcm = Synthesiser.ToPcm(samples);
+            fixed (short* data = pcm)
+            {
+                var wave = new Wave { Data = data, SampleCount = (uint)pcm.Length, SampleRate = Synthesiser.SampleRate, SampleSize = 16, Channels = 1 };
+                _sounds[recipe] = Raylib.LoadSoundFromWave(wave);
+            }
+            // Music streams read straight from this memory while they play, so it lives as long as the backend.
+            var wav = Synthesiser.ToWav(samples);
+            var native = (IntPtr)NativeMemory.Alloc((nuint)wav.Length);
+            Marshal.Copy(wav, 0, native, wav.Length);
+            _wavs[recipe] = (native, wav.Length);
+        }
+    }
+
+    public bool IsReady { get; }
+
+    public void Play(AudioSource source)
+    {
+        if (!IsReady || source.Clip is not { } clip || !Known(clip.Sound)) return;
+        Stop(source);
+        var voice = new Voice();
+        if (source.Loop)
+        {
+            var (data, size) = _wavs[clip.Sound];
+            Music music;
+            fixed (byte* type = ".wav"u8)
+                music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data, size);
+            music.Looping = true;
+            Raylib.PlayMusicStream(music);
+            voice.Stream = music;
+        }
+        else
+        {
+            var alias = Raylib.LoadSoundAlias(_sounds[clip.Sound]);
+            Raylib.PlaySound(alias);
+            voice.Alias = alias;
+        }
+        _voices[source] = voice;
+        Apply(source, voice, source.GameObject.World.Audio);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!_voices.Remove(source, out var voice)) return;
+        Release(voice);
+    }
+
+    public void PlayOneShot(AudioClip clip, Vector3 position, float volume, float spatialBlend, float pitch, float minDistance, float maxDistance)
+    {
+        if (!IsReady || !Known(clip.Sound)) return;
+        var alias = Raylib.LoadSoundAlias(_sounds[clip.Sound]);
+        Raylib.SetSoundPitch(alias, pitch);
+        _oneShots.Add((alias, position, volume, spatialBlend, minDistance, maxDistance));
+        Raylib.SetSoundVolume(alias, Gain(World.Current.Audio, position, volume, spatialBlend, minDistance, maxDistance));
+        Raylib.PlaySound(alias);
+    }
+
+    public void Update(AudioSystem system)
+    {
+        if (!IsReady) return;
+        _finished.Clear();
+        foreach (var (source, voice) in _voices)
+        {
+            var alive = !source.GameObject.IsDestroyed && source.IsActiveAndEnabled;
+            var playing = voice.Stream is { } m ? Raylib.IsMusicStreamPlaying(m) : Raylib.IsSoundPlaying(voice.Alias!.Value);
+            if (!alive || !playing) _finished.Add(source);
+            else Apply(source, voice, system);
+        }
+        foreach (var source in _finished) Stop(source);
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            var shot = _oneShots[i];
+            if (Raylib.IsSoundPlaying(shot.Alias))
+            {
+                Raylib.SetSoundVolume(shot.Alias, Gain(system, shot.Position, shot.Volume, shot.Blend, shot.Min, shot.Max));
+                continue;
+            }
+            Raylib.UnloadSoundAlias(shot.Alias);
+            _oneShots.RemoveAt(i);
+        }
+    }
+
+    void Apply(AudioSource source, Voice voice, AudioSystem system)
+    {
+        var gain = source.Mute ? 0f : Gain(system, source.GameObject.Transform.Position, source.Volume, source.SpatialBlend, source.MinDistance, source.MaxDistance);
+        var pitch = Math.Clamp(source.Pitch, 0.1f, 4f);
+        if (voice.Stream is { } music)
+        {
+            Raylib.SetMusicVolume(music, gain);
+            Raylib.SetMusicPitch(music, pitch);
+            Raylib.UpdateMusicStream(music);
+        }
+        else if (voice.Alias is { } alias)
+        {
+            Raylib.SetSoundVolume(alias, gain);
+            Raylib.SetSoundPitch(alias, pitch);
+        }
+    }
+
+    /// <summary>
+    /// Loudness of a sound: its volume times the listener's, and for the positional share
+    /// (<paramref name="blend"/>) a linear fall from full at the near distance to silence at the far one.
+    /// </summary>
+    public static float Gain(AudioSystem system, Vector3 position, float volume, float blend, float min, float max) =>
+        Gain(system.ListenerVolume, system.ListenerPosition, position, volume, blend, min, max);
+
+    public static float Gain(float listenerVolume, Vector3 listener, Vector3 position, float volume, float blend, float min, float max)
+    {
+        var distance = Vector3.Distance(listener, position);
+        var fall = max <= min ? (distance <= min ? 1f : 0f) : Math.Clamp(1f - (distance - min) / (max - min), 0f, 1f);
+        var b = Math.Clamp(blend, 0f, 1f);
+        return Math.Clamp(volume * listenerVolume * ((1f - b) + b * fall), 0f, 1f);
+    }
+
+    bool Known(string recipe)
+    {
+        if (_sounds.ContainsKey(recipe)) return true;
+        _logOnce($"No sound recipe '{recipe}'; the clip stays silent");
+        return false;
+    }
+
+    static void Release(Voice voice)
+    {
+        if (voice.Stream is { } music)
+        {
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
+        }
+        if (voice.Alias is { } alias)
+        {
+            Raylib.StopSound(alias);
+            Raylib.UnloadSoundAlias(alias);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady) return;
+        foreach (var voice in _voices.Values) Release(voice);
+        _voices.Clear();
+        foreach (var shot in _oneShots) Raylib.UnloadSoundAlias(shot.Alias);
+        _oneShots.Clear();
+        foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
+        foreach (var (data, _) in _wavs.Values) NativeMemory.Free((void*)data);
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,191 @@
+namespace Hushmoor.Desktop.Audio;
+
+/// <summary>
+/// Makes every sound of the game from a recipe name: mono samples in -1..1 at
+/// <see cref="SampleRate"/>. Noise is seeded per recipe, so a sound is the same on every start.
+/// </summary>
+public static class Synthesiser
+{
+    public const int SampleRate = 22050;
+
+    /// <summary>Recipe names and how long each sound is, in seconds; "music-" recipes loop seamlessly.</summary>
+    public static readonly IReadOnlyDictionary<string, float> Lengths = new Dictionary<string, float>
+    {
+        ["click"] = 0.08f,
+        ["coin"] = 0.45f,
+        ["pickup"] = 0.35f,
+        ["unlock"] = 0.5f,
+        ["jingle-win"] = 1.6f,
+        ["jingle-lose"] = 1.8f,
+        ["music-menu"] = 8f,
+        ["music-level"] = 8f,
+        ["music-chase"] = 4f,
+        ["car-engine"] = 2f,
+        ["gear"] = 0.4f,
+        ["door-open"] = 1.1f,
+        ["door-close"] = 0.6f,
+        ["gate"] = 1.4f,
+        ["footstep"] = 0.18f,
+        ["glass"] = 0.9f,
+        ["wood"] = 0.6f,
+        ["chains"] = 1f,
+        ["hit"] = 0.25f,
+        ["scream"] = 1.4f,
+    };
+
+    public static float[] Make(string recipe)
+    {
+        var length = Lengths.TryGetValue(recipe, out var l) ? l : throw new ArgumentException($"No sound recipe '{recipe}'", nameof(recipe));
+        var s = new float[(int)(length * SampleRate)];
+        var noise = new Random(recipe.Aggregate(17, (h, c) => h * 31 + c));
+        switch (recipe)
+        {
+            case "click": Tone(s, 0, s.Length, 1400f, 0.5f, 60f); Noise(s, noise, 0, 300, 0.3f, 200f); break;
+            case "coin": Tone(s, 0, Sec(0.1f), 988f, 0.4f, 8f); Tone(s, Sec(0.08f), s.Length, 1319f, 0.4f, 6f); break;
+            case "pickup": for (var i = 0; i < 3; i++) Tone(s, Sec(i * 0.09f), s.Length, 660f * (1f + i * 0.25f), 0.3f, 9f); break;
+            case "unlock": Noise(s, noise, 0, Sec(0.05f), 0.6f, 80f); Noise(s, noise, Sec(0.25f), Sec(0.32f), 0.7f, 60f); Tone(s, Sec(0.25f), s.Length, 220f, 0.3f, 12f); break;
+            case "jingle-win": Melody(s, new[] { 523f, 659f, 784f, 1047f }, 0.3f, 0.35f); break;
+            case "jingle-lose": Melody(s, new[] { 392f, 370f, 349f, 262f }, 0.4f, 0.35f); break;
+            case "music-menu": Drone(s, new[] { 55f, 82.4f, 110f }, 0.16f); Arp(s, new[] { 220f, 261.6f, 329.6f, 261.6f }, 1f, 0.06f); break;
+            case "music-level": Drone(s, new[] { 49f, 73.4f, 98f }, 0.16f); Pulse(s, 1.2f, 41f, 0.25f); break;
+            case "music-chase": Drone(s, new[] { 65.4f, 69.3f }, 0.12f); Pulse(s, 0.33f, 55f, 0.35f); Arp(s, new[] { 523f, 554f }, 0.125f, 0.05f); break;
+            case "car-engine": Engine(s, noise); break;
+            case "gear": Noise(s, noise, 0, s.Length, 0.5f, 20f); Tone(s, 0, s.Length, 90f, 0.4f, 6f); break;
+            case "door-open": Creak(s, 0, s.Length, 180f, 420f, 0.35f); Noise(s, noise, 0, Sec(0.06f), 0.5f, 50f); break;
+            case "door-close": Noise(s, noise, 0, s.Length, 0.8f, 12f); Tone(s, 0, s.Length, 70f, 0.6f, 10f); break;
+            case "gate": Creak(s, 0, Sec(1.1f), 260f, 620f, 0.3f); Noise(s, noise, Sec(1.1f), s.Length, 0.7f, 25f); break;
+            case "footstep": Noise(s, noise, 0, s.Length, 0.6f, 35f); Tone(s, 0, s.Length, 80f, 0.3f, 30f); break;
+            case "glass": for (var i = 0; i < 6; i++) Tone(s, Sec(i * 0.04f), s.Length, 2200f + noise.Next(2400), 0.18f, 9f); Noise(s, noise, 0, s.Length, 0.45f, 10f); break;
+            case "wood": Noise(s, noise, 0, s.Length, 0.8f, 14f); Tone(s, 0, s.Length, 140f, 0.5f, 16f); break;
+            case "chains": for (var i = 0; i < 8; i++) Tone(s, Sec(i * 0.11f), s.Length, 1800f + noise.Next(900), 0.2f, 40f); break;
+            case "hit": Noise(s, noise, 0, s.Length, 0.9f, 25f); Tone(s, 0, s.Length, 60f, 0.7f, 18f); break;
+            case "scream": Creak(s, 0, s.Length, 700f, 1100f, 0.35f); Noise(s, noise, 0, s.Length, 0.12f, 1.5f); break;
+        }
+        SoftLimit(s);
+        return s;
+    }
+
+    static int Sec(float seconds) => (int)(seconds * SampleRate);
+
+    /// <summary>A sine from <paramref name="from"/> with an exponential decay of rate <paramref name="decay"/> per second.</summary>
+    static void Tone(float[] s, int from, int to, float freq, float amp, float decay)
+    {
+        for (var i = from; i < Math.Min(to, s.Length); i++)
+        {
+            var t = (i - from) / (float)SampleRate;
+            s[i] += amp * MathF.Exp(-decay * t) * MathF.Sin(MathF.Tau * freq * t);
+        }
+    }
+
+    static void Noise(float[] s, Random noise, int from, int to, float amp, float decay)
+    {
+        var low = 0f;
+        for (var i = from; i < Math.Min(to, s.Length); i++)
+        {
+            var t = (i - from) / (float)SampleRate;
+            low += ((float)noise.NextDouble() * 2f - 1f - low) * 0.35f;
+            s[i] += amp * MathF.Exp(-decay * t) * low;
+        }
+    }
+
+    /// <summary>A rough, wavering saw-like tone gliding between two pitches: hinges, gates, screams.</summary>
+    static void Creak(float[] s, int from, int to, float f0, float f1, float amp)
+    {
+        var phase = 0f;
+        var n = Math.Max(1, to - from);
+        for (var i = from; i < Math.Min(to, s.Length); i++)
+        {
+            var k = (i - from) / (float)n;
+            var f = f0 + (f1 - f0) * MathF.Sin(k * MathF.PI) + 25f * MathF.Sin(k * 60f);
+            phase += f / SampleRate;
+            var saw = 2f * (phase - MathF.Floor(phase)) - 1f;
+            s[i] += amp * MathF.Sin(k * MathF.PI) * saw * (0.6f + 0.4f * MathF.Sin(k * 90f));
+        }
+    }
+
+    static void Melody(float[] s, float[] notes, float step, float amp)
+    {
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            Tone(s, Sec(i * step), s.Length, notes[i], amp, last ? 2.5f : 7f);
+            Tone(s, Sec(i * step), s.Length, notes[i] * 2f, amp * 0.25f, last ? 3f : 9f);
+        }
+    }
+
+    /// <summary>Sustained low notes whose periods fit the loop, so it repeats without a click.</summary>
+    static void Drone(float[] s, float[] freqs, float amp)
+    {
+        var seconds = s.Length / (float)SampleRate;
+        foreach (var f in freqs)
+        {
+            var fitted = MathF.Round(f * seconds) / seconds;
+            for (var i = 0; i < s.Length; i++)
+            {
+                var t = i / (float)SampleRate;
+                s[i] += amp * (0.7f + 0.3f * MathF.Sin(MathF.Tau * t / seconds)) * MathF.Sin(MathF.Tau * fitted * t);
+            }
+        }
+    }
+
+    static void Arp(float[] s, float[] notes, float step, float amp)
+    {
+        var count = (int)(s.Length / (step * SampleRate));
+        for (var i = 0; i < count; i++) Tone(s, Sec(i * step), Sec((i + 1) * step), notes[i % notes.Length], amp, 5f);
+    }
+
+    /// <summary>A heartbeat-like thump every <paramref name="period"/> seconds.</summary>
+    static void Pulse(float[] s, float period, float freq, float amp)
+    {
+        var count = (int)(s.Length / (period * SampleRate));
+        for (var i = 0; i < count; i++)
+        {
+            Tone(s, Sec(i * period), Sec((i + 1) * period), freq, amp, 14f);
+            Tone(s, Sec(i * period + 0.18f), Sec((i + 1) * period), freq * 0.9f, amp * 0.7f, 16f);
+        }
+    }
+
+    static void Engine(float[] s, Random noise)
+    {
+        var seconds = s.Length / (float)SampleRate;
+        var firing = MathF.Round(32f * seconds) / seconds;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            var phase = firing * t;
+            var thump = MathF.Exp(-8f * (phase - MathF.Floor(phase)));
+            s[i] += 0.45f * thump * MathF.Sin(MathF.Tau * firing * 2f * t) + 0.08f * ((float)noise.NextDouble() * 2f - 1f);
+        }
+    }
+
+    static void SoftLimit(float[] s)
+    {
+        for (var i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * 1.2f) * 0.85f;
+    }
+
+    /// <summary>16-bit mono PCM.</summary>
+    public static short[] ToPcm(float[] samples) => samples.Select(x => (short)(Math.Clamp(x, -1f, 1f) * short.MaxValue)).ToArray();
+
+    /// <summary>A WAV file in memory, for Raylib's music streams.</summary>
+    public static byte[] ToWav(float[] samples)
+    {
+        var pcm = ToPcm(samples);
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8);
+        w.Write(36 + pcm.Length * 2);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(SampleRate);
+        w.Write(SampleRate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(pcm.Length * 2);
+        foreach (var x in pcm) w.Write(x);
+        w.Flush();
+        return stream.ToArray();
+    }
+}

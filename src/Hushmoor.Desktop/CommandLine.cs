@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Hushmoor.Desktop;
+
+/// <summary>What the player or a script asked for on the command line.</summary>
+public sealed record CommandLineOptions
+{
+    public string? DataDir { get; init; }
+    public bool Windowed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>Seconds of game time after which the window closes by itself.</summary>
+    public float? ExitAfter { get; init; }
+
+    /// <summary>PNG written from the last frame, just before exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The level (1–10, as the player counts them) whose bot plays in the window.</summary>
+    public int? Walkthrough { get; init; }
+
+    public bool ShowHelp { get; init; }
+}
+
+/// <summary>Parses the command line; a bad option is an error message, never an exception.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N]";
+
+    public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--windowed":
+                    o = o with { Windowed = true };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");
+                    o = o with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--size":
+                    if (!TryParseSize(Value(), out var w, out var h)) return Fail("--size needs WIDTHxHEIGHT, for example 1280x720");
+                    o = o with { Width = w, Height = h };
+                    break;
+                case "--exit-after":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0f) || float.IsInfinity(s))
+                        return Fail("--exit-after needs a number of seconds above 0");
+                    o = o with { ExitAfter = s };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file name");
+                    o = o with { ScreenshotPath = Path.GetFullPath(shot) };
+                    break;
+                case "--walkthrough":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level is < 1 or > 10)
+                        return Fail("--walkthrough needs a level number from 1 to 10");
+                    o = o with { Walkthrough = level };
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}'");
+            }
+        }
+        return (o, null);
+    }
+
+    static (CommandLineOptions?, string?) Fail(string message) => (null, message);
+
+    static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is >= 320 and <= 7680 && height is >= 200 and <= 4320;
+    }
+}

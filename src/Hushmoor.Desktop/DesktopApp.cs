@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Hushmoor.Desktop.Ads;
+using Hushmoor.Desktop.Audio;
+using Hushmoor.Desktop.Input;
+using Hushmoor.Desktop.Platform;
+using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.UI;
+using Hushmoor.Desktop.Video;
+using Hushmoor.Engine;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop;
+
+/// <summary>
+/// The window and its loop: each frame samples the devices, runs the engine ticks real time asks
+/// for, and draws the world, the canvases, a playing video and the dialogs. Preferences are saved
+/// when the window loses focus, is minimised or closes; F11 switches full screen (remembered),
+/// F12 keeps a screenshot in the data folder.
+/// </summary>
+public sealed class DesktopApp
+{
+    const string FullScreenKey = "hushmoor.desktop.fullscreen";
+
+    readonly CommandLineOptions _options;
+    readonly string _dataDir;
+    readonly string _screenshotDir;
+    readonly OnceLog _once = new();
+
+    DesktopApp(CommandLineOptions options)
+    {
+        _options = options;
+        _dataDir = DataFolder.Resolve(options.DataDir);
+        _screenshotDir = Path.Combine(_dataDir, "screenshots");
+    }
+
+    public static int Run(CommandLineOptions options, Action<World> registerContent) => new DesktopApp(options).Run(registerContent);
+
+    int Run(Action<World> registerContent)
+    {
+        Directory.CreateDirectory(_screenshotDir);
+        // Raylib writes its F12 captures into the working folder; this makes that folder ours.
+        Directory.SetCurrentDirectory(_screenshotDir);
+        using var logSink = new FileLogSink(_dataDir);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Width, _options.Height, AppInfo.DefaultProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Hushmoor: the window could not be opened (no usable OpenGL 3.3 display)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(144);
+
+        var dialogs = new DesktopDialogs();
+        var houseAds = new HouseAdNetworks();
+        var input = new RaylibInputSource(dialogs, houseAds);
+        var services = new DesktopPlatformServices(_once.Warn);
+        var audio = new RaylibAudioBackend(_once.Warn);
+        var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
+            () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        var world = GameProcess.Start(new EngineOptions
+        {
+            PrefsBacking = new FilePrefsBacking(_dataDir),
+            LogSink = logSink,
+            InputSource = input,
+            AudioBackend = audio,
+            Services = services,
+            Dialogs = dialogs,
+            Video = video,
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            RandomSeed = Environment.TickCount,
+        });
+        _once.Attach(world.Log);
+        houseAds.Install();
+        try
+        {
+            using var painter = new UIPainter(_once.Warn);
+            using var renderer = new WorldRenderer();
+            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
+            registerContent(world);
+            world.Scenes.LoadNow(0);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer);
+            world.Prefs.Save();
+            return 0;
+        }
+        finally
+        {
+            GameProcess.End();
+            // GPU and device resources go before the window that owns them.
+            video.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
+        UIPainter painter, WorldRenderer renderer)
+    {
+        var ui = new UIRenderer(painter);
+        var scheduler = new TickScheduler();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        var focused = true;
+        while (true)
+        {
+            var now = clock.Elapsed;
+            var elapsed = (now - last).TotalSeconds;
+            last = now;
+            var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Screen = painter.Screen = ScreenScale.For(w, h);
+            input.Sample();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen(world);
+            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+
+            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused && !nowFocused) world.Prefs.Save();
+            focused = nowFocused;
+
+            var ticks = scheduler.TicksFor(elapsed);
+            for (var i = 0; i < ticks; i++)
+            {
+                world.Tick();
+                houseAds.Tick(Time.UnscaledDeltaTime);
+            }
+
+            var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
+            if (capture != input.CursorCaptured)
+            {
+                if (capture) Raylib.DisableCursor();
+                else Raylib.EnableCursor();
+                input.CursorCaptured = capture;
+            }
+            if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+
+            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
+                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds);
+            Raylib.BeginDrawing();
+            renderer.Draw(world, w, h);
+            ui.Draw(world.UI);
+            video.Draw(w, h);
+            dialogs.Draw(painter);
+            houseAds.Painter.Draw(painter);
+            if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            Raylib.EndDrawing();
+            if (screenshotKey) KeepRaylibCaptures();
+            if (finalFrame) return;
+        }
+    }
+
+    void ToggleFullScreen(World world)
+    {
+        Raylib.ToggleBorderlessWindowed();
+        world.Prefs.SetInt(FullScreenKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Gives Raylib's numbered captures dated names, so a later run never overwrites them.</summary>
+    void KeepRaylibCaptures()
+    {
+        foreach (var file in Directory.GetFiles(_screenshotDir, "screenshot*.png"))
+        {
+            var target = Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            File.Move(file, target, overwrite: false);
+        }
+    }
+}

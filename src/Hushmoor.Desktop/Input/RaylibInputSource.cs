@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hushmoor.Desktop.Ads;
+using Hushmoor.Desktop.UI;
+using Hushmoor.Engine;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop.Input;
+
+/// <summary>
+/// The window's devices as the engine's input source. The loop samples Raylib once per frame;
+/// each engine tick then takes what happened since the tick before. While a dialog is open it
+/// gets the pointer and keys, and the game sees no input; a house ad covering the game takes
+/// them before any dialog.
+/// </summary>
+public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null) : IInputSource
+{
+    static readonly KeyboardKey[] Watched = InputMapping.WatchedKeys.ToArray();
+
+    static readonly GamepadButton[] PadButtons =
+    {
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceLeft, GamepadButton.RightFaceRight,
+        GamepadButton.RightFaceUp, GamepadButton.MiddleRight,
+    };
+
+    readonly DeviceState _state = new();
+    bool _escapePressed;
+    bool _clickPressed;
+
+    public bool CursorCaptured
+    {
+        get => _state.CursorCaptured;
+        set => _state.CursorCaptured = value;
+    }
+
+    public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
+
+    /// <summary>Reads the devices after the window polled its events; presses stay until a tick takes them.</summary>
+    public void Sample()
+    {
+        foreach (var key in Watched)
+        {
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) _state.Keys.Add(key);
+            else _state.Keys.Remove(key);
+        }
+        _escapePressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
+        var left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _clickPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
+        _state.MouseLeft = left || _clickPressed;
+        _state.MouseDelta += Raylib.GetMouseDelta();
+        _state.Wheel += Raylib.GetMouseWheelMove();
+        _state.PointerWindow = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
+        _state.PadButtons.Clear();
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var b in PadButtons)
+                if (Raylib.IsGamepadButtonDown(0, b)) _state.PadButtons.Add(b);
+            _state.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            _state.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        }
+        else
+        {
+            _state.LeftStick = _state.RightStick = Vector2.Zero;
+        }
+    }
+
+    public void Poll(RawInput into)
+    {
+        var pointer = _state.PointerWindow is { } p ? Screen.ToReference(p) : (Vector2?)null;
+        if (houseAds is { Covering: true })
+        {
+            into.Clear();
+            into.Pointer = null;
+            into.PointerHeld = false;
+            houseAds.HandleInput(pointer, _clickPressed, _escapePressed);
+        }
+        else if (dialogs.IsOpen)
+        {
+            into.Clear();
+            into.Pointer = null;
+            into.PointerHeld = false;
+            dialogs.HandleInput(pointer, _clickPressed, _escapePressed);
+        }
+        else
+        {
+            InputMapping.Map(_state, Screen, into);
+        }
+        _escapePressed = false;
+        _clickPressed = false;
+        _state.MouseLeft = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _state.ClearEdges();
+    }
+}

@@ -1,0 +1,81 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Platform;
+
+/// <summary>
+/// The machine's services: identity, reachability from the network interfaces (looked up at most
+/// every few seconds), links opened with xdg-open (http and https only, the address passed as one
+/// argument, never through a shell), quit as a request the window loop honours.
+/// </summary>
+public sealed class DesktopPlatformServices(Action<string> logOnce) : IPlatformServices
+{
+    static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(5);
+
+    readonly Stopwatch _sinceLookup = new();
+    NetworkReachability _reachability;
+
+    public string Identifier => AppInfo.DefaultIdentifier;
+    public string ProductName => AppInfo.DefaultProductName;
+    public bool QuitRequested { get; private set; }
+    public bool ScreenNeverSleeps { get; set; }
+    public int QualityLevel { get; private set; } = 3;
+
+    public NetworkReachability Reachability
+    {
+        get
+        {
+            if (!_sinceLookup.IsRunning || _sinceLookup.Elapsed > ReachabilityRefresh)
+            {
+                _reachability = FromInterfaces(NetworkInterface.GetAllNetworkInterfaces());
+                _sinceLookup.Restart();
+            }
+            return _reachability;
+        }
+    }
+
+    /// <summary>A working non-loopback interface with a routable address means the network is reachable.</summary>
+    public static NetworkReachability FromInterfaces(IEnumerable<NetworkInterface> interfaces)
+    {
+        var result = NetworkReachability.NotReachable;
+        foreach (var nic in interfaces)
+        {
+            if (nic.OperationalStatus != OperationalStatus.Up) continue;
+            if (nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
+            var routable = nic.GetIPProperties().UnicastAddresses.Any(a =>
+                !System.Net.IPAddress.IsLoopback(a.Address) && !a.Address.IsIPv6LinkLocal
+                && !a.Address.ToString().StartsWith("169.254.", StringComparison.Ordinal));
+            if (!routable) continue;
+            if (nic.NetworkInterfaceType is NetworkInterfaceType.Ppp or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2)
+            {
+                if (result == NetworkReachability.NotReachable) result = NetworkReachability.ReachableViaCarrierDataNetwork;
+                continue;
+            }
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+        return result;
+    }
+
+    public bool OpenLink(string url)
+    {
+        if (!LinkPolicy.IsOpenable(url)) return false;
+        try
+        {
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Win32Exception)
+        {
+            logOnce("xdg-open is not installed; links cannot be opened");
+            return false;
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void SetQualityLevel(int level) => QualityLevel = level;
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Hushmoor.Desktop.Rendering;
+
+/// <summary>The six planes of a view-projection (row vectors), for skipping boxes out of view.</summary>
+public readonly struct Frustum
+{
+    readonly Vector4[] _planes;
+
+    public Frustum(Matrix4x4 viewProjection)
+    {
+        var m = viewProjection;
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        _planes = new[] { c4 + c1, c4 - c1, c4 + c2, c4 - c2, c3, c4 - c3 };
+    }
+
+    public bool Intersects(Vector3 min, Vector3 max)
+    {
+        foreach (var p in _planes)
+        {
+            // The box corner furthest along the plane's normal decides.
+            var x = p.X >= 0f ? max.X : min.X;
+            var y = p.Y >= 0f ? max.Y : min.Y;
+            var z = p.Z >= 0f ? max.Z : min.Z;
+            if (p.X * x + p.Y * y + p.Z * z + p.W < 0f) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Hushmoor.Desktop.Rendering;
+
+/// <summary>
+/// Triangles on the CPU, in Raylib's space: positions, normals, vertex colours and a surface code
+/// per vertex (pattern, emissive), indexed with 16-bit indices as Raylib's meshes are.
+/// </summary>
+public sealed class MeshData
+{
+    public const int MaxVertices = ushort.MaxValue + 1;
+
+    public List<Vector3> Positions { get; } = new();
+    public List<Vector3> Normals { get; } = new();
+    public List<uint> Colors { get; } = new();
+    public List<Vector2> Surface { get; } = new();
+    public List<ushort> Indices { get; } = new();
+
+    public int VertexCount => Positions.Count;
+
+    public bool Fits(int moreVertices) => Positions.Count + moreVertices <= MaxVertices;
+
+    public int AddVertex(Vector3 position, Vector3 normal)
+    {
+        Positions.Add(position);
+        Normals.Add(normal);
+        Colors.Add(0xFFFFFFFFu);
+        Surface.Add(Vector2.Zero);
+        return Positions.Count - 1;
+    }
+
+    /// <summary>A counter-clockwise triangle (Raylib's front face).</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        Indices.Add((ushort)a);
+        Indices.Add((ushort)b);
+        Indices.Add((ushort)c);
+    }
+
+    /// <summary>Appends <paramref name="shape"/> moved by <paramref name="transform"/> (Raylib space, row vectors), coloured and tagged.</summary>
+    public void Append(MeshData shape, Matrix4x4 transform, uint color, Vector2 surface)
+    {
+        if (!Fits(shape.VertexCount)) throw new InvalidOperationException("Mesh is full");
+        var first = Positions.Count;
+        Matrix4x4.Invert(transform, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        for (var i = 0; i < shape.VertexCount; i++)
+        {
+            Positions.Add(Vector3.Transform(shape.Positions[i], transform));
+            var n = Vector3.TransformNormal(shape.Normals[i], normalMatrix);
+            Normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            Colors.Add(color);
+            Surface.Add(surface);
+        }
+        // A mirroring transform turns triangles inside out; swap two corners to keep them facing out.
+        var mirrored = transform.GetDeterminant() < 0f;
+        for (var i = 0; i < shape.Indices.Count; i += 3)
+        {
+            var a = shape.Indices[i] + first;
+            var b = shape.Indices[i + 1] + first;
+            var c = shape.Indices[i + 2] + first;
+            if (mirrored) AddTriangle(a, c, b);
+            else AddTriangle(a, b, c);
+        }
+    }
+
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    /// <summary>Colour packed as Raylib stores it in memory: R, G, B, A bytes.</summary>
+    public static uint Pack(Engine.Color c) =>
+        (uint)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f)
+        | ((uint)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f) << 8)
+        | ((uint)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f) << 16)
+        | ((uint)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f) << 24);
+}

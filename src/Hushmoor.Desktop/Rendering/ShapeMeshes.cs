@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Rendering;
+
+/// <summary>
+/// The engine's built-in shapes at unit size, centred, in Raylib's space: box, plane (in XZ,
+/// facing up), cylinder (along Y) and sphere. Each is symmetric in z, so it is its own mirror
+/// image and serves both handednesses.
+/// </summary>
+public static class ShapeMeshes
+{
+    const int Segments = 20;
+    const int Rings = 12;
+
+    public static MeshData Build(MeshShape shape) => shape switch
+    {
+        MeshShape.Plane => Plane(),
+        MeshShape.Cylinder => Cylinder(),
+        MeshShape.Sphere => Sphere(),
+        _ => Box(),
+    };
+
+    public static MeshData Box()
+    {
+        var m = new MeshData();
+        Vector3[] normals = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        foreach (var n in normals)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var w = Vector3.Cross(n, u);
+            // u, w, n is right-handed, so corners in the order below wind counter-clockwise seen from outside.
+            var a = m.AddVertex((n - u - w) * 0.5f, n);
+            var b = m.AddVertex((n + u - w) * 0.5f, n);
+            var c = m.AddVertex((n + u + w) * 0.5f, n);
+            var d = m.AddVertex((n - u + w) * 0.5f, n);
+            m.AddTriangle(a, b, c);
+            m.AddTriangle(a, c, d);
+        }
+        return m;
+    }
+
+    /// <summary>Two-sided, so a plane turned into a wall or a sign shows from behind too.</summary>
+    public static MeshData Plane()
+    {
+        var m = new MeshData();
+        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
+        {
+            var a = m.AddVertex(new Vector3(-0.5f, 0f, -0.5f), n);
+            var b = m.AddVertex(new Vector3(-0.5f, 0f, 0.5f), n);
+            var c = m.AddVertex(new Vector3(0.5f, 0f, 0.5f), n);
+            var d = m.AddVertex(new Vector3(0.5f, 0f, -0.5f), n);
+            if (n.Y > 0f)
+            {
+                m.AddTriangle(a, b, c);
+                m.AddTriangle(a, c, d);
+            }
+            else
+            {
+                m.AddTriangle(a, c, b);
+                m.AddTriangle(a, d, c);
+            }
+        }
+        return m;
+    }
+
+    public static MeshData Cylinder()
+    {
+        var m = new MeshData();
+        for (var i = 0; i < Segments; i++)
+        {
+            var a0 = i * MathF.Tau / Segments;
+            var a1 = (i + 1) * MathF.Tau / Segments;
+            var n0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
+            var n1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            var b0 = m.AddVertex(n0 * 0.5f - Vector3.UnitY * 0.5f, n0);
+            var b1 = m.AddVertex(n1 * 0.5f - Vector3.UnitY * 0.5f, n1);
+            var t1 = m.AddVertex(n1 * 0.5f + Vector3.UnitY * 0.5f, n1);
+            var t0 = m.AddVertex(n0 * 0.5f + Vector3.UnitY * 0.5f, n0);
+            m.AddTriangle(b0, t1, b1);
+            m.AddTriangle(b0, t0, t1);
+            var top = m.AddVertex(Vector3.UnitY * 0.5f, Vector3.UnitY);
+            var tt0 = m.AddVertex(n0 * 0.5f + Vector3.UnitY * 0.5f, Vector3.UnitY);
+            var tt1 = m.AddVertex(n1 * 0.5f + Vector3.UnitY * 0.5f, Vector3.UnitY);
+            m.AddTriangle(top, tt1, tt0);
+            var bottom = m.AddVertex(-Vector3.UnitY * 0.5f, -Vector3.UnitY);
+            var bb0 = m.AddVertex(n0 * 0.5f - Vector3.UnitY * 0.5f, -Vector3.UnitY);
+            var bb1 = m.AddVertex(n1 * 0.5f - Vector3.UnitY * 0.5f, -Vector3.UnitY);
+            m.AddTriangle(bottom, bb0, bb1);
+        }
+        return m;
+    }
+
+    public static MeshData Sphere()
+    {
+        var m = new MeshData();
+        for (var r = 0; r <= Rings; r++)
+        {
+            var phi = r * MathF.PI / Rings;
+            for (var s = 0; s <= Segments; s++)
+            {
+                var theta = s * MathF.Tau / Segments;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                m.AddVertex(n * 0.5f, n);
+            }
+        }
+        for (var r = 0; r < Rings; r++)
+            for (var s = 0; s < Segments; s++)
+            {
+                var a = r * (Segments + 1) + s;
+                var b = a + Segments + 1;
+                m.AddTriangle(a, a + 1, b);
+                m.AddTriangle(a + 1, b + 1, b);
+            }
+        return m;
+    }
+}

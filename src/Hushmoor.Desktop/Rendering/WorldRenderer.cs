@@ -1,0 +1,161 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's rendering model from its active camera: static opaque geometry as merged
+/// cell meshes (culled, front to back, rebuilt when the static set changes), everything else as
+/// one shared mesh per shape, then see-through surfaces back to front with blending.
+/// </summary>
+public sealed unsafe class WorldRenderer : IDisposable
+{
+    const float FlashlightRange = 22f;
+    const float FlashlightIntensity = 1.6f;
+
+    readonly WorldShader _shader;
+    readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
+    readonly List<GpuMesh> _static = new();
+    readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
+    readonly List<(float Distance, PointLight Light)> _lampCandidates = new();
+    readonly (Vector3, float, Vector3)[] _lamps = new (Vector3, float, Vector3)[WorldShader.MaxLamps];
+    Material _material;
+    int _staticVersion = -1;
+
+    public WorldRenderer()
+    {
+        _shader = new WorldShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
+    }
+
+    public int StaticMeshCount => _static.Count;
+    public int DrawCalls { get; private set; }
+
+    static bool IsTransparent(MeshRenderer r) => r.Pattern == SurfacePattern.Glass || r.Color.A < 0.999f;
+
+    static Vector2 SurfaceOf(MeshRenderer r) => new((float)r.Pattern, r.Emissive ? 1f : 0f);
+
+    public void Draw(World world, int width, int height)
+    {
+        var rendering = world.Rendering;
+        DrawCalls = 0;
+        Raylib.ClearBackground(ToRay(rendering.SkyColor));
+        if (rendering.ActiveCamera is not { } camera) return;
+        if (rendering.StaticVersion != _staticVersion) RebuildStatic(rendering);
+
+        var t = camera.GameObject.Transform;
+        var eye = CoordinateConversion.Position(t.Position);
+        var forward = CoordinateConversion.Direction(t.Forward);
+        var up = CoordinateConversion.Direction(t.Up);
+        var near = Math.Max(0.01f, camera.NearClip);
+        var far = Math.Max(near + 1f, camera.FarClip);
+        Rlgl.SetClipPlanes(near, far);
+        var view3D = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        var aspect = width / (float)Math.Max(1, height);
+        var viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, up)
+                             * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
+        var frustum = new Frustum(viewProjection);
+
+        _shader.SetScene(eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart, rendering.FogEnd);
+        _shader.SetFlashlight(camera.Flashlight, eye, forward, FlashlightRange, FlashlightIntensity);
+        SetLamps(rendering, eye, world.Clock.UnscaledTime);
+
+        Raylib.BeginMode3D(view3D);
+        _visible.Clear();
+        foreach (var mesh in _static)
+            if (frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(eye, mesh.Centre), mesh));
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _shader.SetSurface(Vector2.Zero);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        foreach (var (_, mesh) in _visible) Draw(mesh.Mesh, Matrix4x4.Identity);
+
+        _transparent.Clear();
+        foreach (var r in rendering.Renderers)
+        {
+            if (IsTransparent(r))
+            {
+                _transparent.Add((Vector3.DistanceSquared(eye, CoordinateConversion.Position(r.GameObject.Transform.Position)), r));
+                continue;
+            }
+            if (r.Static) continue;
+            DrawShape(r);
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DisableDepthMask();
+            foreach (var (_, r) in _transparent) DrawShape(r);
+            Rlgl.EnableDepthMask();
+        }
+        Raylib.EndMode3D();
+    }
+
+    void DrawShape(MeshRenderer r)
+    {
+        var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
+        _shader.SetSurface(SurfaceOf(r));
+        Draw(_shapes[r.Shape].Mesh, CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld));
+    }
+
+    void Draw(Mesh mesh, Matrix4x4 transform)
+    {
+        Raylib.DrawMesh(mesh, _material, transform);
+        DrawCalls++;
+    }
+
+    void SetLamps(RenderingSystem rendering, Vector3 eye, double time)
+    {
+        _lampCandidates.Clear();
+        foreach (var light in rendering.Lights)
+        {
+            var p = CoordinateConversion.Position(light.GameObject.Transform.Position);
+            var d = Vector3.Distance(eye, p) - light.Range;
+            if (d < rendering.FogEnd) _lampCandidates.Add((d, light));
+        }
+        _lampCandidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var count = Math.Min(_lampCandidates.Count, WorldShader.MaxLamps);
+        for (var i = 0; i < count; i++)
+        {
+            var light = _lampCandidates[i].Light;
+            var strength = light.Intensity * (light.Flicker ? FlickerAt(time, light.GetHashCode()) : 1f);
+            _lamps[i] = (CoordinateConversion.Position(light.GameObject.Transform.Position), light.Range, Rgb(light.Color) * strength);
+        }
+        _shader.SetLamps(_lamps.AsSpan(0, count));
+    }
+
+    /// <summary>A lamp's flicker, 0.35..1, from the engine's clock so a frame is reproducible.</summary>
+    public static float FlickerAt(double time, int seed)
+    {
+        var t = time * 9.0 + seed % 97;
+        var wave = Math.Sin(t) * 0.5 + Math.Sin(t * 2.7 + 1.3) * 0.3 + Math.Sin(t * 7.9 + 0.4) * 0.2;
+        return (float)Math.Clamp(0.8 + wave * 0.35, 0.35, 1.0);
+    }
+
+    void RebuildStatic(RenderingSystem rendering)
+    {
+        foreach (var mesh in _static) mesh.Dispose();
+        _static.Clear();
+        var pieces = rendering.Renderers
+            .Where(r => r.Static && !IsTransparent(r))
+            .Select(r => new StaticBatcher.Piece(r.Shape, Matrix4x4.Transpose(CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld)),
+                MeshData.Pack(r.Color), SurfaceOf(r)));
+        foreach (var data in StaticBatcher.Build(pieces)) _static.Add(new GpuMesh(data));
+        _staticVersion = rendering.StaticVersion;
+    }
+
+    static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+
+    static Raylib_cs.Color ToRay(Engine.Color c) => UI.UIPainter.ToRay(c);
+
+    public void Dispose()
+    {
+        foreach (var mesh in _static) mesh.Dispose();
+        foreach (var mesh in _shapes.Values) mesh.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop.Rendering;
+
+/// <summary>
+/// The one GLSL 330 shader every world surface is drawn with: vertex colours, procedural surface
+/// patterns, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's flashlight cone
+/// and linear distance fog. Emissive surfaces skip the lighting but not the fog.
+/// </summary>
+public sealed class WorldShader : IDisposable
+{
+    public const int MaxLamps = 4;
+
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec2 surface;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        flat out vec2 fragSurface;
+        void main() {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            fragSurface = max(vertexTexCoord2, surface);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        flat in vec2 fragSurface;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec4 flashPos;
+        uniform vec3 flashDir;
+        uniform vec4 flashCone;
+        uniform int lampCount;
+        uniform vec4 lampPos[4];
+        uniform vec4 lampColor[4];
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        vec3 pattern(int kind, vec3 base, vec3 p, vec3 n) {
+            vec3 an = abs(n);
+            vec2 uv = an.y > max(an.x, an.z) ? p.xz : (an.x > an.z ? p.zy : p.xy);
+            if (kind == 1) {
+                float board = floor(uv.y / 0.2);
+                float seam = step(0.93, fract(uv.y / 0.2));
+                float v = 0.82 + 0.3 * hash(vec2(board, floor(uv.x / 2.4 + hash(vec2(board, 1.0)))));
+                return base * v * (1.0 - 0.55 * seam);
+            }
+            if (kind == 2) {
+                vec2 b = uv / vec2(0.25, 0.1);
+                b.x += 0.5 * mod(floor(b.y), 2.0);
+                vec2 f = fract(b);
+                float mortar = clamp(step(f.x, 0.06) + step(f.y, 0.12), 0.0, 1.0);
+                return mix(base * (0.82 + 0.28 * hash(floor(b))), vec3(0.5, 0.48, 0.45), mortar);
+            }
+            if (kind == 3) {
+                vec2 t = floor(uv / 0.5);
+                vec2 f = fract(uv / 0.5);
+                float grout = clamp(step(f.x, 0.04) + step(f.y, 0.04), 0.0, 1.0);
+                return mix(base * (0.8 + 0.25 * mod(t.x + t.y, 2.0)), base * 0.4, grout);
+            }
+            if (kind == 4) {
+                return base * (0.72 + 0.35 * hash(floor(uv * 4.0)) + 0.15 * hash(floor(uv * 0.7)));
+            }
+            return base;
+        }
+
+        void main() {
+            vec3 n = normalize(fragNormal);
+            vec4 tint = fragColor * colDiffuse;
+            vec3 albedo = pattern(int(fragSurface.x + 0.5), tint.rgb, fragPosition, n);
+            vec3 color = albedo;
+            if (fragSurface.y < 0.5) {
+                vec3 light = ambient * (0.75 + 0.25 * n.y);
+                for (int i = 0; i < lampCount; i++) {
+                    vec3 d = lampPos[i].xyz - fragPosition;
+                    float dist = length(d);
+                    float att = clamp(1.0 - dist / lampPos[i].w, 0.0, 1.0);
+                    light += lampColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
+                }
+                if (flashPos.w > 0.5) {
+                    vec3 d = fragPosition - flashPos.xyz;
+                    float dist = length(d);
+                    vec3 dir = d / max(dist, 0.0001);
+                    float cone = smoothstep(flashCone.y, flashCone.x, dot(dir, flashDir));
+                    float att = clamp(1.0 - dist / flashCone.z, 0.0, 1.0);
+                    light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * max(dot(n, -dir), 0.0);
+                }
+                color = albedo * light;
+            }
+            float dist = length(fragPosition - viewPos);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), tint.a);
+        }
+        """;
+
+    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _surface;
+    readonly Vector4[] _lampPosValues = new Vector4[MaxLamps];
+    readonly Vector4[] _lampColorValues = new Vector4[MaxLamps];
+
+    public WorldShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _viewPos = Location("viewPos");
+        _ambient = Location("ambient");
+        _fogColor = Location("fogColor");
+        _fogRange = Location("fogRange");
+        _flashPos = Location("flashPos");
+        _flashDir = Location("flashDir");
+        _flashCone = Location("flashCone");
+        _lampCount = Location("lampCount");
+        _lampPos = Location("lampPos");
+        _lampColor = Location("lampColor");
+        _surface = Location("surface");
+    }
+
+    public Shader Shader { get; }
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    public void SetScene(Vector3 viewPos, Vector3 ambient, Vector3 fogColor, float fogStart, float fogEnd)
+    {
+        Raylib.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The flashlight from <paramref name="position"/> along <paramref name="direction"/>, or off.</summary>
+    public void SetFlashlight(bool on, Vector3 position, Vector3 direction, float range, float intensity)
+    {
+        Raylib.SetShaderValue(Shader, _flashPos, new Vector4(position, on ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _flashDir, direction, ShaderUniformDataType.Vec3);
+        // Full brightness inside ~19°, fading out by ~33°.
+        Raylib.SetShaderValue(Shader, _flashCone, new Vector4(0.945f, 0.84f, range, intensity), ShaderUniformDataType.Vec4);
+    }
+
+    public void SetLamps(ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> lamps)
+    {
+        var count = Math.Min(lamps.Length, MaxLamps);
+        for (var i = 0; i < count; i++)
+        {
+            _lampPosValues[i] = new Vector4(lamps[i].Position, lamps[i].Range);
+            _lampColorValues[i] = new Vector4(lamps[i].Color, 1f);
+        }
+        Raylib.SetShaderValue(Shader, _lampCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, _lampPos, _lampPosValues, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, _lampColor, _lampColorValues, ShaderUniformDataType.Vec4, count);
+    }
+
+    /// <summary>Pattern and emissive flag for the next draw of a shared shape mesh (0, 0 for merged meshes).</summary>
+    public void SetSurface(Vector2 surface) => Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec2);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Raylib_cs;
+using EngineColor = Hushmoor.Engine.Color;
+using RayColor = Raylib_cs.Color;
+
+namespace Hushmoor.Desktop.UI;
+
+/// <summary>
+/// Draws in UI reference units: rectangles, rounded panels, circles and text, scaled to the window
+/// by the current <see cref="ScreenScale"/>, with DejaVu Sans when the system has it.
+/// </summary>
+public sealed class UIPainter : IDisposable
+{
+    const int AtlasSize = 64;
+    static readonly string[] FontPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+    };
+    static readonly string[] BoldPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+    };
+
+    readonly Font _regular;
+    readonly Font _bold;
+    readonly bool _ownFonts;
+
+    public UIPainter(Action<string> logOnce)
+    {
+        var regular = FontPaths.FirstOrDefault(File.Exists);
+        var bold = BoldPaths.FirstOrDefault(File.Exists) ?? regular;
+        if (regular is null || bold is null)
+        {
+            logOnce("DejaVu Sans was not found; using the built-in font");
+            _regular = _bold = Raylib.GetFontDefault();
+            return;
+        }
+        _regular = Load(regular);
+        _bold = Load(bold);
+        _ownFonts = true;
+    }
+
+    public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
+
+    static Font Load(string path)
+    {
+        // Latin-1 covers the game's texts (coins, accents in names); the atlas is filtered for scaling.
+        var codepoints = Enumerable.Range(32, 224).ToArray();
+        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    public static RayColor ToRay(EngineColor c, float alpha = 1f) =>
+        new((byte)(Math.Clamp(c.R, 0f, 1f) * 255f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f), (byte)(Math.Clamp(c.B, 0f, 1f) * 255f),
+            (byte)(Math.Clamp(c.A * alpha, 0f, 1f) * 255f));
+
+    public void Rect(RectF r, EngineColor c, float alpha = 1f) => Raylib.DrawRectangleRec(ToRayRect(r), ToRay(c, alpha));
+
+    public void RoundedRect(RectF r, EngineColor c, float alpha = 1f, float roundness = 0.3f) =>
+        Raylib.DrawRectangleRounded(ToRayRect(r), roundness, 8, ToRay(c, alpha));
+
+    public void Outline(RectF r, EngineColor c, float thickness, float alpha = 1f) =>
+        Raylib.DrawRectangleLinesEx(ToRayRect(r), MathF.Max(1f, thickness * Screen.Scale), ToRay(c, alpha));
+
+    public void Circle(Vector2 centre, float radius, EngineColor c, float alpha = 1f) =>
+        Raylib.DrawCircleV(Screen.ToWindow(centre), radius * Screen.Scale, ToRay(c, alpha));
+
+    /// <summary>A filled triangle in any winding (Raylib culls the other one, so it is put right here).</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, EngineColor color, float alpha = 1f)
+    {
+        var (wa, wb, wc) = (Screen.ToWindow(a), Screen.ToWindow(b), Screen.ToWindow(c));
+        var cross = (wb.X - wa.X) * (wc.Y - wa.Y) - (wb.Y - wa.Y) * (wc.X - wa.X);
+        if (cross > 0f) (wb, wc) = (wc, wb);
+        Raylib.DrawTriangle(wa, wb, wc, ToRay(color, alpha));
+    }
+
+    public void Line(Vector2 a, Vector2 b, float thickness, EngineColor c, float alpha = 1f) =>
+        Raylib.DrawLineEx(Screen.ToWindow(a), Screen.ToWindow(b), MathF.Max(1f, thickness * Screen.Scale), ToRay(c, alpha));
+
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(bold ? _bold : _regular, text, size, size * 0.02f);
+
+    /// <summary>Text placed inside a rect (reference units): aligned horizontally, centred vertically, lines split on '\n'.</summary>
+    public void Text(RectF r, string text, float size, TextAlign align, bool bold, EngineColor c, float alpha = 1f)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var font = bold ? _bold : _regular;
+        var lines = text.Split('\n');
+        var lineHeight = size * 1.15f;
+        var y = r.Y + (r.Height - lineHeight * lines.Length) / 2f;
+        var colour = ToRay(c, alpha);
+        foreach (var line in lines)
+        {
+            var width = Measure(line, size, bold).X;
+            var x = align switch
+            {
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.X + r.Width - width,
+                _ => r.X + (r.Width - width) / 2f,
+            };
+            Raylib.DrawTextEx(font, line, Screen.ToWindow(new Vector2(x, y)), size * Screen.Scale, size * 0.02f * Screen.Scale, colour);
+            y += lineHeight;
+        }
+    }
+
+    public void BeginClip(RectF r)
+    {
+        var w = Screen.ToWindow(r);
+        Raylib.BeginScissorMode((int)w.X, (int)w.Y, (int)MathF.Ceiling(w.Width), (int)MathF.Ceiling(w.Height));
+    }
+
+    public static void EndClip() => Raylib.EndScissorMode();
+
+    Rectangle ToRayRect(RectF r)
+    {
+        var w = Screen.ToWindow(r);
+        return new Rectangle(w.X, w.Y, w.Width, w.Height);
+    }
+
+    public void Dispose()
+    {
+        if (!_ownFonts) return;
+        Raylib.UnloadFont(_regular);
+        Raylib.UnloadFont(_bold);
+    }
+}

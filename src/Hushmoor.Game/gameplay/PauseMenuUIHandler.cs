@@ -1,0 +1,76 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Game;
+
+/// <summary>
+/// The pause screen: Resume, Restart (the level from its start) and Home. The level keeps
+/// running behind it; the chosen exit is acted on when the closed screen is destroyed.
+/// </summary>
+public class PauseMenuUIHandler : ScreenUIHandler
+{
+    const int MainSceneIndex = 1;
+    const int LoaderSceneIndex = 2;
+
+    public Button ResumeBtn = null!;
+    public Button RestartBtn = null!;
+    public Button HomeBtn = null!;
+    public GameObject[] PauseTexts = [];
+
+    public bool isRestart;
+    public bool isHome;
+
+    protected override void OnEnable()
+    {
+        ShowOneOf(PauseTexts);
+        ResumeBtn.OnClick.Add(Resume);
+        RestartBtn.OnClick.Add(Restart);
+        HomeBtn.OnClick.Add(Home);
+    }
+
+    /// <summary>The Resume button's action; the Back key runs it too while the screen is open.</summary>
+    public void Resume()
+    {
+        PlayButtonSound();
+        StartCoroutine(UnScrollNow());
+    }
+
+    void Restart()
+    {
+        PlayButtonSound();
+        ClearLevelFlags();
+        isRestart = true;
+        GameConstants.PlayerLifes = 0;
+        StartCoroutine(UnScrollNow());
+    }
+
+    void Home()
+    {
+        PlayButtonSound();
+        ClearLevelFlags();
+        GameManager.gameManager.ChangeGameState(GameState.MainMenu);
+        isHome = true;
+        GameConstants.PlayerLifes = 0;
+        StartCoroutine(UnScrollNow());
+    }
+
+    protected override void OnDisable()
+    {
+        Destroy(MenuHandler.menuHandler.SpawnedCam);
+        MenuHandler.menuHandler.CFshowButtons();
+        Gameplay.GPshowButtons();
+        if (isRestart)
+        {
+            isRestart = false;
+            DestroyCurrentLevel();
+            SceneManager.LoadScene(LoaderSceneIndex);
+        }
+        else if (isHome)
+        {
+            isHome = false;
+            LoadingHandler.CreateLoadingScreen();
+            DestroyCurrentLevel();
+            MenuHandler.menuHandler.DisplayMainMenu();
+            SceneManager.LoadScene(MainSceneIndex);
+        }
+    }
+}

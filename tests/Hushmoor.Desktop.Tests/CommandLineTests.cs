@@ -1,0 +1,60 @@
+namespace Hushmoor.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_options_open_the_default_window()
+    {
+        var (o, error) = CommandLine.Parse(Array.Empty<string>());
+        Assert.Null(error);
+        Assert.Equal((1280, 720, false), (o!.Width, o.Height, o.Windowed));
+        Assert.Null(o.ExitAfter);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.Walkthrough);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (o, error) = CommandLine.Parse(new[]
+        {
+            "--data-dir", "/tmp/hm", "--windowed", "--size", "800x600", "--exit-after", "2.5", "--screenshot", "/tmp/s.png", "--walkthrough", "10",
+        });
+        Assert.Null(error);
+        Assert.Equal("/tmp/hm", o!.DataDir);
+        Assert.True(o.Windowed);
+        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal(2.5f, o.ExitAfter);
+        Assert.Equal("/tmp/s.png", o.ScreenshotPath);
+        Assert.Equal(10, o.Walkthrough);
+    }
+
+    [Fact]
+    public void Relative_paths_become_absolute_before_the_game_changes_folder()
+    {
+        var (o, _) = CommandLine.Parse(new[] { "--screenshot", "shot.png", "--data-dir", "data" });
+        Assert.Equal(Path.GetFullPath("shot.png"), o!.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("data"), o.DataDir);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("unknown option 'play'", "play")]
+    [InlineData("--size needs", "--size", "wide")]
+    [InlineData("--size needs", "--size", "100x100")]
+    [InlineData("--size needs", "--size", "-1280x720")]
+    [InlineData("--size needs", "--size")]
+    [InlineData("--exit-after needs", "--exit-after", "0")]
+    [InlineData("--exit-after needs", "--exit-after", "soon")]
+    [InlineData("--exit-after needs", "--exit-after", "NaN")]
+    [InlineData("--walkthrough needs", "--walkthrough", "0")]
+    [InlineData("--walkthrough needs", "--walkthrough", "11")]
+    [InlineData("--data-dir needs", "--data-dir")]
+    [InlineData("--screenshot needs", "--screenshot")]
+    public void Bad_options_give_a_message(string message, params string[] args)
+    {
+        var (o, error) = CommandLine.Parse(args);
+        Assert.Null(o);
+        Assert.StartsWith(message, error);
+    }
+}

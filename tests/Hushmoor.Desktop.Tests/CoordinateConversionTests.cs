@@ -1,0 +1,74 @@
+using System.Numerics;
+using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.UI;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Tests;
+
+public class CoordinateConversionTests
+{
+    const float Eps = 1e-4f;
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, -1f)]
+    [InlineData(0f, 90f, 0f, 1f, 0f, 0f)]
+    [InlineData(0f, -90f, 0f, -1f, 0f, 0f)]
+    [InlineData(90f, 0f, 0f, 0f, -1f, 0f)]
+    [InlineData(0f, 180f, 0f, 0f, 0f, 1f)]
+    public void Forward_of_an_engine_rotation_points_the_same_way_on_screen(float x, float y, float z, float fx, float fy, float fz)
+    {
+        var q = EulerMath.FromEuler(x, y, z);
+        var viaQuaternion = Vector3.Transform(Vector3.UnitZ * -1f, CoordinateConversion.Rotation(q));
+        var viaDirection = CoordinateConversion.Direction(Vector3.Transform(Vector3.UnitZ, q));
+        AssertClose(new Vector3(fx, fy, fz), viaQuaternion);
+        AssertClose(new Vector3(fx, fy, fz), viaDirection);
+    }
+
+    [Fact]
+    public void Converted_matrix_moves_mirrored_mesh_points_where_the_engine_puts_them()
+    {
+        var rotation = EulerMath.FromEuler(25f, -70f, 10f);
+        var world = Matrix4x4.CreateScale(1.5f, 0.5f, 2f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(3f, -1f, 7f);
+        var toRaylib = CoordinateConversion.Transform(world);
+        foreach (var local in new[] { Vector3.Zero, Vector3.UnitX, new Vector3(0.5f, -0.5f, 0.5f), new Vector3(-0.2f, 0.3f, -0.4f) })
+        {
+            var expected = CoordinateConversion.Position(Vector3.Transform(local, world));
+            // Raylib multiplies column vectors, so apply the transpose in System.Numerics' row form.
+            var actual = Vector3.Transform(CoordinateConversion.Position(local), Matrix4x4.Transpose(toRaylib));
+            AssertClose(expected, actual);
+        }
+        Assert.True(Matrix4x4.Transpose(toRaylib).GetDeterminant() > 0f, "a proper rotation keeps the meshes' winding");
+    }
+
+    [Fact]
+    public void Converted_rotation_matches_the_converted_matrix()
+    {
+        var q = EulerMath.FromEuler(-30f, 120f, 45f);
+        var viaMatrix = Matrix4x4.Transpose(CoordinateConversion.Transform(Matrix4x4.CreateFromQuaternion(q)));
+        var viaQuaternion = Matrix4x4.CreateFromQuaternion(CoordinateConversion.Rotation(q));
+        for (var i = 0; i < 4; i++)
+            for (var j = 0; j < 4; j++)
+                Assert.Equal(viaQuaternion[i, j], viaMatrix[i, j], 4);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f, 0f, 0f)]
+    [InlineData(1280, 720, 0.6666667f, 0f, 0f)]
+    [InlineData(1000, 1000, 0.5208333f, 0f, 218.75f)]
+    [InlineData(2560, 1080, 1f, 320f, 0f)]
+    public void Screen_scale_fits_the_reference_and_round_trips(int w, int h, float scale, float offsetX, float offsetY)
+    {
+        var s = ScreenScale.For(w, h);
+        Assert.Equal(scale, s.Scale, 4);
+        AssertClose(new Vector2(offsetX, offsetY), s.ToWindow(Vector2.Zero));
+        AssertClose(new Vector2(w / 2f, h / 2f), s.ToWindow(new Vector2(960f, 540f)));
+        var p = new Vector2(123f, 456f);
+        AssertClose(p, s.ToReference(s.ToWindow(p)));
+    }
+
+    static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < Eps, $"expected {expected}, got {actual}");
+
+    static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+}

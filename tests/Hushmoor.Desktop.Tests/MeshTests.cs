@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hushmoor.Desktop.Rendering;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Tests;
+
+public class MeshTests
+{
+    [Theory]
+    [InlineData(MeshShape.Box)]
+    [InlineData(MeshShape.Cylinder)]
+    [InlineData(MeshShape.Sphere)]
+    public void Closed_shapes_are_unit_sized_and_wind_counter_clockwise_seen_from_outside(MeshShape shape)
+    {
+        var m = ShapeMeshes.Build(shape);
+        var (min, max) = m.Bounds();
+        Assert.True(Vector3.Distance(new Vector3(-0.5f), min) < 1e-4f && Vector3.Distance(new Vector3(0.5f), max) < 1e-4f, $"{min}..{max}");
+        for (var i = 0; i < m.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (m.Positions[m.Indices[i]], m.Positions[m.Indices[i + 1]], m.Positions[m.Indices[i + 2]]);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-10f) continue;
+            Assert.True(Vector3.Dot(normal, (a + b + c) / 3f) > 0f, $"triangle {i / 3} faces inward");
+        }
+    }
+
+    [Fact]
+    public void The_plane_faces_up_and_down()
+    {
+        var m = ShapeMeshes.Plane();
+        var ups = 0;
+        for (var i = 0; i < m.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (m.Positions[m.Indices[i]], m.Positions[m.Indices[i + 1]], m.Positions[m.Indices[i + 2]]);
+            var facing = Vector3.Cross(b - a, c - a).Y;
+            Assert.Equal(MathF.Sign(facing), MathF.Sign(m.Normals[m.Indices[i]].Y));
+            if (facing > 0f) ups++;
+        }
+        Assert.Equal(2, ups);
+    }
+
+    [Fact]
+    public void Merging_bakes_pose_colour_and_pattern_and_keeps_mirrored_pieces_facing_out()
+    {
+        var target = new MeshData();
+        var box = ShapeMeshes.Box();
+        target.Append(box, Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateTranslation(10f, 0f, 0f), 0xFF0000FFu, new Vector2(2f, 0f));
+        target.Append(box, Matrix4x4.CreateScale(-1f, 1f, 1f), 0xFF00FF00u, Vector2.Zero);
+        Assert.Equal(48, target.VertexCount);
+        Assert.Equal(new Vector3(9f, -0.5f, -0.5f), target.Positions.Take(24).Aggregate(Vector3.Min));
+        Assert.All(target.Colors.Take(24), c => Assert.Equal(0xFF0000FFu, c));
+        Assert.All(target.Surface.Take(24), s => Assert.Equal(new Vector2(2f, 0f), s));
+        for (var i = 36; i < 72; i += 3)
+        {
+            var (a, b, c) = (target.Positions[target.Indices[i]], target.Positions[target.Indices[i + 1]], target.Positions[target.Indices[i + 2]]);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f) > 0f);
+        }
+    }
+
+    [Fact]
+    public void Static_pieces_merge_per_cell_and_split_before_sixteen_bit_indices_overflow()
+    {
+        var pieces = new List<StaticBatcher.Piece>();
+        for (var i = 0; i < 3000; i++)
+            pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(i % 10, 0f, i / 1000), 0xFFFFFFFFu, Vector2.Zero));
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu, Vector2.Zero));
+        var meshes = StaticBatcher.Build(pieces);
+        Assert.Equal(3, meshes.Count);
+        Assert.All(meshes, m => Assert.True(m.VertexCount <= MeshData.MaxVertices));
+        Assert.Equal(3000 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.VertexCount));
+        Assert.Equal(3000 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Indices.Count));
+    }
+
+    [Fact]
+    public void Frustum_keeps_what_is_ahead_and_drops_what_is_behind_or_beyond()
+    {
+        var eye = Vector3.Zero;
+        var vp = Matrix4x4.CreateLookAt(eye, -Vector3.UnitZ, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 16f / 9f, 0.1f, 100f);
+        var f = new Frustum(vp);
+        Assert.True(f.Intersects(new Vector3(-1f, -1f, -11f), new Vector3(1f, 1f, -9f)));
+        Assert.True(f.Intersects(new Vector3(-50f, -1f, -20f), new Vector3(50f, 1f, 20f)), "a box around the eye is seen");
+        Assert.False(f.Intersects(new Vector3(-1f, -1f, 9f), new Vector3(1f, 1f, 11f)));
+        Assert.False(f.Intersects(new Vector3(-1f, -1f, -200f), new Vector3(1f, 1f, -150f)));
+        Assert.False(f.Intersects(new Vector3(40f, -1f, -11f), new Vector3(42f, 1f, -9f)));
+    }
+
+    [Fact]
+    public void Colours_pack_as_raylib_reads_them()
+    {
+        Assert.Equal(0xFF0080FFu, MeshData.Pack(new Color(1f, 0.5f, 0f)));
+        Assert.Equal(0x00000000u, MeshData.Pack(Color.Clear));
+    }
+}

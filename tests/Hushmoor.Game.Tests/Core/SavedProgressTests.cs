@@ -1,0 +1,52 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Game.Tests;
+
+public class SavedProgressTests
+{
+    [Fact]
+    public void A_fresh_install_reads_every_default()
+    {
+        using var game = new TestGame();
+        Assert.Equal(1, GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked));
+        Assert.Equal(0, GameConstants.ReturnIntPrefsData("TotalCoinsEarned", 0));
+        Assert.Equal(0, GameConstants.ReturnIntPrefsData(Constants.Quality, 0));
+        Assert.Equal(1f, GameConstants.ReturnFloatPrefsData(GameConstants.SoundPrefs, 1f));
+        Assert.Equal(1f, GameConstants.ReturnFloatPrefsData(GameConstants.MusicPrefs, 1f));
+    }
+
+    [Fact]
+    public void Run_time_flags_survive_a_scene_reload_and_reset_in_a_new_process_while_saved_values_stay()
+    {
+        using var game = new TestGame();
+        game.BootToMenu();
+        GameConstants.CurrentLevel = 4;
+        GameConstants.isInGameplay = true;
+        GameConstants.ChickenHeadNPCFreeze = 1;
+        GameConstants.SavePrefsData(GameConstants.LevelsUnlockedPrefs, 5);
+        GameConstants.SavePrefsData(GameConstants.MusicPrefs, 0.3f);
+
+        SceneManager.LoadScene(1);
+        game.Step();
+        Assert.Equal(4, GameConstants.CurrentLevel);
+        Assert.True(GameConstants.isInGameplay);
+
+        game.Relaunch();
+        Assert.Equal(0, GameConstants.CurrentLevel);
+        Assert.False(GameConstants.isInGameplay);
+        Assert.Equal(0, GameConstants.ChickenHeadNPCFreeze);
+        Assert.Equal(1, GameConstants.TotalLevelsUnlocked);
+        Assert.Equal(5, GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, 1));
+        Assert.Equal(0.3f, GameConstants.ReturnFloatPrefsData(GameConstants.MusicPrefs, 1f));
+    }
+
+    [Fact]
+    public void The_helpers_write_to_storage_at_once()
+    {
+        using var game = new TestGame();
+        var writes = game.Host.SavedPrefs.Writes;
+        GameConstants.SavePrefsData(GameConstants.FirstTimeEntry, 1);
+        Assert.Equal(writes + 1, game.Host.SavedPrefs.Writes);
+        Assert.Contains("\"FirstTimeEntry\": 1", game.Host.SavedPrefs.Text);
+    }
+}
