@@ -38,6 +38,9 @@ public static class Basement
                 SurfacePattern.Flat),
         ];
         foreach (var run in runs) WorldBoxes.Wall(basement, run, WorldPalette.PaneDark, WorldPalette.PaneLit);
+        // Boards under the ground floor's slabs, so the basement does not look up at kitchen tiles.
+        WorldBoxes.Decor(basement, "Basement Ceiling", new Vector3(inW, Top - 0.02f, South + Outer), new Vector3(Stairs.X0 - Inner / 2f, Top, North - Outer),
+            WorldPalette.DarkWood, SurfacePattern.Planks);
         BulkheadPit(basement);
         Dressing(basement);
     }

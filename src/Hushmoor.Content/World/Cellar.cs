@@ -13,7 +13,9 @@ public static class Cellar
 {
     const float Top = SlabBottom;
 
-    public sealed record Parts(GameObject Backdrop, GameObject Stage, GameObject SelectionCamera, GameObject[] CharacterModels);
+    public const float StagePlatform = 0.24f;
+
+    public sealed record Parts(GameObject Backdrop, GameObject Stage);
 
     public static Parts Build(GameObject root)
     {
@@ -35,8 +37,7 @@ public static class Cellar
         WorldBoxes.Solid(cellar, "Cellar Ceiling", new Vector3(CellarWest - Outer, Top - 0.2f, CellarSouth - Outer), new Vector3(CellarEast + Outer, Top, CellarNorth + Outer),
             WorldPalette.DarkWood, SurfacePattern.Planks);
         BackdropDressing(cellar);
-        var (stage, camera, models) = StageRoom(cellar);
-        return new Parts(backdrop, stage, camera, models);
+        return new Parts(backdrop, StageRoom(cellar));
     }
 
     // What the menu camera sees: a table with candles, a chair with ropes, shelves of jars,
@@ -52,15 +53,8 @@ public static class Cellar
             var at = new Vector3(0.2f + 0.15f * i, floor + 0.85f + 0.1f + 0.04f * i, -21.2f + 0.2f * i);
             WorldBoxes.Shape(dress, $"Candle {i}", MeshShape.Cylinder, at, new Vector3(0.05f, 0.2f + 0.08f * i, 0.05f), WorldPalette.Porcelain, emissive: true);
         }
-        WorldBoxes.Solid(dress, "Chair Seat", new Vector3(1.5f, floor, -19.9f), new Vector3(2f, floor + 0.45f, -19.4f), WorldPalette.Wood);
-        WorldBoxes.Solid(dress, "Chair Back", new Vector3(1.5f, floor, -19.9f), new Vector3(1.58f, floor + 1.1f, -19.4f), WorldPalette.Wood);
-        WorldBoxes.Decor(dress, "Ropes", new Vector3(1.45f, floor + 0.6f, -19.95f), new Vector3(1.62f, floor + 0.75f, -19.35f), WorldPalette.FenceWood);
-        WorldBoxes.Solid(dress, "Jar Shelf", new Vector3(CellarWest, floor, -19f), new Vector3(CellarWest + 0.35f, floor + 2.2f, -17f), WorldPalette.Wood, SurfacePattern.Planks);
-        for (var i = 0; i < 4; i++)
-        {
-            var at = new Vector3(CellarWest + 0.2f, floor + 1.25f + 0.55f * (i % 2), -18.6f + 0.5f * i);
-            WorldBoxes.Shape(dress, $"Jar {i}", MeshShape.Cylinder, at, new Vector3(0.16f, 0.25f, 0.16f), WorldPalette.PaneDark);
-        }
+        Chair(dress, new Vector3(1.75f, floor, -19.65f));
+        Shelf(dress, floor);
         for (var i = 0; i < 3; i++)
         {
             var z = -22.8f + 1.6f * i;
@@ -68,38 +62,54 @@ public static class Cellar
         }
         WorldBoxes.Decor(dress, "Stain", new Vector3(1.2f, floor, -20.6f), new Vector3(2.6f, floor + 0.01f, -18.8f), WorldPalette.Blood);
         var killer = Figures.Build(dress, "Waiting Killer", Figures.Mournwick);
-        killer.Transform.LocalPosition = new Vector3(0.4f, floor, -16.4f);
-        killer.Transform.LocalEulerAngles = new Vector3(0f, 110f, 0f);
+        killer.Transform.LocalPosition = new Vector3(0.7f, floor, -17.4f);
+        killer.Transform.LocalEulerAngles = new Vector3(0f, 120f, 0f);
         WorldBoxes.Lamp(dress, "Candle Light", new Vector3(0.45f, floor + 1.3f, -21f), WorldPalette.Candle, 4.5f, 1.1f, flicker: true, bulb: 0.04f);
         WorldBoxes.Lamp(dress, "Cellar Bulb", new Vector3(2.2f, Top - 0.6f, -19.6f), WorldPalette.Lamp, 6.5f, 0.8f);
     }
 
-    // The stage is shown by the character screen; model 0 is the one showing when it opens.
-    static (GameObject Stage, GameObject Camera, GameObject[] Models) StageRoom(GameObject cellar)
+    // The room behind the backdrop: a platform before a curtain. The character screen's own
+    // stage stands on the platform at StageSpot and is seen from SelectionCamera.
+    // A chair facing the camera, ropes round its back.
+    static void Chair(GameObject dress, Vector3 seat)
+    {
+        const float half = 0.25f;
+        WorldBoxes.Decor(dress, "Chair Seat", seat + new Vector3(-half, 0.42f, -half), seat + new Vector3(half, 0.47f, half), WorldPalette.Wood);
+        WorldBoxes.Decor(dress, "Chair Back", seat + new Vector3(-half, 0.47f, -half), seat + new Vector3(-half + 0.06f, 1.1f, half), WorldPalette.Wood);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = seat + new Vector3(i % 2 == 0 ? -half : half - 0.05f, 0f, i < 2 ? -half : half - 0.05f);
+            WorldBoxes.Decor(dress, $"Chair Leg {i}", corner, corner + new Vector3(0.05f, 0.42f, 0.05f), WorldPalette.DarkWood);
+        }
+        WorldBoxes.Decor(dress, "Ropes", seat + new Vector3(-half - 0.02f, 0.6f, -half - 0.02f), seat + new Vector3(-half + 0.1f, 0.72f, half + 0.02f), WorldPalette.FenceWood);
+    }
+
+    // Open shelves of jars against the back wall.
+    static void Shelf(GameObject dress, float floor)
+    {
+        var x0 = CellarWest;
+        WorldBoxes.Decor(dress, "Shelf Side North", new Vector3(x0, floor, -16.9f), new Vector3(x0 + 0.4f, floor + 2.1f, -16.85f), WorldPalette.Wood);
+        WorldBoxes.Decor(dress, "Shelf Side South", new Vector3(x0, floor, -19.05f), new Vector3(x0 + 0.4f, floor + 2.1f, -19f), WorldPalette.Wood);
+        for (var b = 0; b < 3; b++)
+        {
+            var y = floor + 0.6f + 0.65f * b;
+            WorldBoxes.Decor(dress, $"Shelf Board {b}", new Vector3(x0, y - 0.04f, -19f), new Vector3(x0 + 0.4f, y, -16.9f), WorldPalette.Wood);
+            for (var j = 0; j < 3; j++)
+            {
+                var at = new Vector3(x0 + 0.2f, y + 0.13f, -18.6f + 0.6f * j + 0.1f * b);
+                WorldBoxes.Shape(dress, $"Jar {b} {j}", MeshShape.Cylinder, at, new Vector3(0.16f, 0.26f, 0.16f), j == 1 ? WorldPalette.Blood : WorldPalette.PaneDark);
+            }
+        }
+    }
+
+    static GameObject StageRoom(GameObject cellar)
     {
         var floor = CellarFloorY;
-        var centre = new Vector3((CellarWest + CellarEast) / 2f, floor, -30f);
-        WorldBoxes.Shape(cellar, "Stage Platform", MeshShape.Cylinder, centre + new Vector3(0f, 0.12f, 0f), new Vector3(2.4f, 0.24f, 2.4f), WorldPalette.DarkWood);
+        var centre = WorldAnchors.StageSpot.Position with { Y = floor };
+        WorldBoxes.Shape(cellar, "Stage Platform", MeshShape.Cylinder, centre + new Vector3(0f, StagePlatform / 2f, 0f), new Vector3(2.4f, StagePlatform, 2.4f),
+            WorldPalette.DarkWood);
         WorldBoxes.Decor(cellar, "Stage Curtain", new Vector3(CellarWest, floor, CellarSouth), new Vector3(CellarEast, Top, CellarSouth + 0.15f), WorldPalette.Blood,
             SurfacePattern.Planks);
-        WorldBoxes.Lamp(cellar, "Stage Light", centre + new Vector3(0f, 2.6f, 1.4f), WorldPalette.Lamp, 6f, 1.2f);
-
-        var stage = new GameObject("CharacterSelection", cellar);
-        stage.Transform.LocalPosition = centre;
-        var spot = new GameObject("Character Spot", stage);
-        spot.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
-        var models = new GameObject[Figures.Characters.Length];
-        for (var i = 0; i < models.Length; i++)
-        {
-            models[i] = Figures.Build(spot, $"Character Model {i}", Figures.Characters[i]);
-            models[i].SetActive(i == 0);
-        }
-        stage.SetActive(false);
-
-        var camera = new GameObject("SelectionCamera", cellar);
-        WorldAnchors.SelectionCamera.ApplyTo(camera.Transform);
-        camera.AddComponent(new Camera { Depth = 10f, FieldOfView = 50f });
-        camera.SetActive(false);
-        return (stage, camera, models);
+        return MenuTemplates.CharacterStage(cellar);
     }
 }

@@ -22,13 +22,6 @@ public static class Figures
         new("Mother", Color.FromHex(0x6A3C48), Color.FromHex(0x2E2A30), Skin, Color.FromHex(0x5A3A22), 1.68f, FigureExtra.LongHair),
         new("Daughter", Color.FromHex(0x4C6A4A), Color.FromHex(0x3A3440), Skin, Color.FromHex(0x7A5230), 1.3f, FigureExtra.LongHair),
     ];
-    public static readonly FigureLook[] Characters =
-    [
-        new("Character 0", Color.FromHex(0x4A5A6E), Color.FromHex(0x2E3038), Skin, Color.FromHex(0x3A2A1C)),
-        new("Character 1", Color.FromHex(0x7A3A32), Color.FromHex(0x33302C), Skin, Color.FromHex(0x1C1A18), 1.72f, FigureExtra.LongHair),
-        new("Character 2", Color.FromHex(0x5A6A3A), Color.FromHex(0x3C3A2E), Skin, Color.FromHex(0x6A5A40), 1.86f, FigureExtra.Cap),
-        new("Character 3", Color.FromHex(0x2E2E36), Color.FromHex(0x1E1E22), PaleSkin, Color.FromHex(0xC8C0B0), 1.78f, FigureExtra.None, LongCoat: true),
-    ];
 
     /// <summary>A figure of <paramref name="look"/> under <paramref name="parent"/>.</summary>
     public static GameObject Build(GameObject parent, string name, FigureLook look)

@@ -31,14 +31,15 @@ public static class HouseRoof
             WorldPalette.Roof, new Vector3(0f, 0f, -angle), pattern: SurfacePattern.Planks);
         WorldBoxes.Decor(roof, "Ridge", new Vector3(ridgeX - 0.15f, CeilingTop + Rise - 0.05f, South - Overhang), new Vector3(ridgeX + 0.15f, CeilingTop + Rise + 0.12f, North + Overhang),
             WorldPalette.DarkWood);
-        Gable(roof, "Gable North", NorthLine, ridgeX);
-        Gable(roof, "Gable South", SouthLine, ridgeX);
+        Gable(roof, "Gable North", NorthLine, ridgeX, angle, slope);
+        Gable(roof, "Gable South", SouthLine, ridgeX, angle, slope);
         WorldBoxes.Decor(roof, "Chimney", new Vector3(8.6f, WallTop, -25.4f), new Vector3(9.6f, CeilingTop + Rise + 0.9f, -24.4f), WorldPalette.Brick, SurfacePattern.Bricks);
         Porch(house);
     }
 
-    // Steps of siding under the slopes; each ends where the slope crosses its top.
-    static void Gable(GameObject roof, string name, float line, float ridgeX)
+    // Steps of siding under the slopes, each ending where the slope crosses its top, and a
+    // barge board along each slope that covers the notches the steps leave.
+    static void Gable(GameObject roof, string name, float line, float ridgeX, float angle, float slope)
     {
         var halfWall = (East - West) / 2f;
         var step = Rise / GableSteps;
@@ -49,6 +50,14 @@ public static class HouseRoof
             WorldBoxes.Decor(roof, $"{name} {i}", new Vector3(ridgeX - half, CeilingTop + step * i, line - Outer / 2f), new Vector3(ridgeX + half, top, line + Outer / 2f),
                 WorldPalette.Siding, SurfacePattern.Planks);
         }
+        var outward = line > (North + South) / 2f ? 1f : -1f;
+        var z = line + outward * (Outer / 2f + 0.04f);
+        var board = new Vector3(slope, 0.55f, 0.06f);
+        var drop = new Vector3(0f, -0.3f, 0f);
+        WorldBoxes.Shape(roof, $"{name} Barge West", MeshShape.Box, new Vector3(ridgeX - (East - West + 2f * Overhang) / 4f, CeilingTop + Rise / 2f, z) + drop, board,
+            WorldPalette.DarkWood, new Vector3(0f, 0f, angle));
+        WorldBoxes.Shape(roof, $"{name} Barge East", MeshShape.Box, new Vector3(ridgeX + (East - West + 2f * Overhang) / 4f, CeilingTop + Rise / 2f, z) + drop, board,
+            WorldPalette.DarkWood, new Vector3(0f, 0f, -angle));
     }
 
     static void Porch(GameObject house)

@@ -13,8 +13,7 @@ public static class HouseWorld
     public const string Name = "World";
 
     /// <summary>The world objects other parts of the scene hold on to.</summary>
-    public sealed record Parts(GameObject MainGate, GameObject CharacterStage, GameObject SelectionCamera, GameObject[] CharacterModels,
-        GameObject MenuBackdrop, WalkGrid GroundGrid, WalkGrid BasementGrid);
+    public sealed record Parts(GameObject MainGate, GameObject CharacterStage, GameObject MenuBackdrop, WalkGrid GroundGrid, WalkGrid BasementGrid);
 
     public static Template Template => new(Name, root => Build(root));
 
@@ -31,6 +30,6 @@ public static class HouseWorld
         NightLighting.Build(root);
         var ground = WorldWalkGrids.Ground.Build(root);
         var basement = WorldWalkGrids.Basement.Build(root);
-        return new Parts(gate, cellar.Stage, cellar.SelectionCamera, cellar.CharacterModels, cellar.Backdrop, ground, basement);
+        return new Parts(gate, cellar.Stage, cellar.Backdrop, ground, basement);
     }
 }

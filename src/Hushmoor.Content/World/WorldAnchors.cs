@@ -20,8 +20,9 @@ public static class WorldAnchors
     ];
     public static readonly Vector3 EndingCameraLocal = new(-17.5f, 0.578f, -11.79f);
 
-    // The cellar.
-    public static readonly Pose SelectionCamera = new(new Vector3((CellarWest + CellarEast) / 2f, CellarFloorY + 1.45f, -26.8f), new Vector3(8f, 180f, 0f));
+    // The cellar: the character stage faces the selection camera (its figures face local +X).
+    public static readonly Pose StageSpot = new(new Vector3((CellarWest + CellarEast) / 2f, CellarFloorY + Cellar.StagePlatform, -30f), new Vector3(0f, -90f, 0f));
+    public static readonly Pose SelectionCamera = new(new Vector3((CellarWest + CellarEast) / 2f, CellarFloorY + 1.45f, -26.6f), new Vector3(6f, 180f, 0f));
 
     // Yard and road.
     public static readonly Pose PlayerSpawn = new(-4.4f, FloorY, Yard.GateZ, 180f);
