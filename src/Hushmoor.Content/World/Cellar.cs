@@ -62,7 +62,7 @@ public static class Cellar
         }
         WorldBoxes.Decor(dress, "Stain", new Vector3(1.2f, floor, -20.6f), new Vector3(2.6f, floor + 0.01f, -18.8f), WorldPalette.Blood);
         var killer = Figures.Build(dress, "Waiting Killer", Figures.Mournwick);
-        killer.Transform.LocalPosition = new Vector3(0.7f, floor, -17.4f);
+        killer.Transform.LocalPosition = new Vector3(0.25f, floor, -18.2f);
         killer.Transform.LocalEulerAngles = new Vector3(0f, 120f, 0f);
         WorldBoxes.Lamp(dress, "Candle Light", new Vector3(0.45f, floor + 1.3f, -21f), WorldPalette.Candle, 4.5f, 1.1f, flicker: true, bulb: 0.04f);
         WorldBoxes.Lamp(dress, "Cellar Bulb", new Vector3(2.2f, Top - 0.6f, -19.6f), WorldPalette.Lamp, 6.5f, 0.8f);

@@ -12,13 +12,4 @@ public sealed record DoorSpot(WallOpening Gap, float FrontOffset, float BackOffs
     public Vector3 Front => Gap.Side(FrontOffset);
     public Vector3 Back => Gap.Side(BackOffset);
 
-    /// <summary>Yaw that faces from the front through the opening.</summary>
-    public float FacingYaw
-    {
-        get
-        {
-            var d = Back - Front;
-            return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        }
-    }
 }

@@ -23,6 +23,8 @@ public static class HouseLayout
     public const float Outer = 0.3f;
     public const float Inner = 0.2f;
 
+    // Doorways are centred on whole or half metres, where the walk grids have cell centres, so
+    // a 1.2 m gap leaves a free cell for the enemies after their body's margin.
     public const float DoorWidth = 1.2f;
     public const float DoorHeight = 2.2f;
     public const float CrawlSill = 0.3f;
@@ -51,11 +53,11 @@ public static class HouseLayout
     public static readonly WallOpening HallLivingDoor = Door("HallLivingDoor", WallAxis.AlongZ, HallEastLine, -21.5f, Inner);
     public static readonly WallOpening LivingKitchenDoor = Door("LivingKitchenDoor", WallAxis.AlongZ, KitchenWestLine, -21.5f, Inner);
     public static readonly WallOpening GarageDoor = Door("GarageDoor", WallAxis.AlongZ, EastLine, -20.5f, Outer);
-    public static readonly WallOpening BathroomDoor = Door("BathroomDoor", WallAxis.AlongX, -3.4f, CorridorSouthLine, Inner);
+    public static readonly WallOpening BathroomDoor = Door("BathroomDoor", WallAxis.AlongX, -3.5f, CorridorSouthLine, Inner);
     public static readonly WallOpening StudyDoor = Door("StudyDoor", WallAxis.AlongX, 2f, CorridorSouthLine, Inner);
     public static readonly WallOpening StorageDoor = Door("StorageDoor", WallAxis.AlongX, 7.5f, CorridorSouthLine, Inner);
-    public static readonly WallOpening PantryDoor = Door("PantryDoor", WallAxis.AlongX, 11.75f, CorridorSouthLine, Inner);
-    public static readonly WallOpening StairDoor = Door("StairDoor", WallAxis.AlongX, 14.65f, CorridorSouthLine, Inner);
+    public static readonly WallOpening PantryDoor = Door("PantryDoor", WallAxis.AlongX, 11.5f, CorridorSouthLine, Inner);
+    public static readonly WallOpening StairDoor = Door("StairDoor", WallAxis.AlongX, 14.5f, CorridorSouthLine, Inner);
     public static readonly WallOpening BathroomPane = Crawl("BathroomPane", WallAxis.AlongX, -3.4f, SouthLine, FloorY, Outer);
 
     // Windows of the ground floor.
@@ -91,7 +93,7 @@ public static class HouseLayout
     public const float CellSouthLine = -29f;
     public const float PassageEastLine = 7f;
     public static readonly WallOpening BunkerDoor = Door("BunkerDoor", WallAxis.AlongX, 11f, CellSouthLine, Inner, BasementFloorY);
-    public static readonly WallOpening BrickPassage = Door("BrickPassage", WallAxis.AlongX, 6.1f, CellSouthLine, Inner, BasementFloorY);
+    public static readonly WallOpening BrickPassage = Door("BrickPassage", WallAxis.AlongX, 6f, CellSouthLine, Inner, BasementFloorY);
     public static readonly WallOpening CellPassage = Door("CellPassage", WallAxis.AlongZ, PassageEastLine, -20f, Inner, BasementFloorY);
     public static readonly WallOpening BulkheadDoor = Door("BulkheadDoor", WallAxis.AlongX, 8.8f, SouthLine, Outer, BasementFloorY, width: 1.6f);
 

@@ -32,9 +32,6 @@ public sealed record WallOpening(string Name, WallAxis Axis, float X, float Z, f
     public Vector3 Tangent => Axis == WallAxis.AlongX ? Vector3.UnitX : Vector3.UnitZ;
     public bool IsWalkable => Glazing == Glazing.None;
 
-    /// <summary>Yaw at which a door panel lying along +X fills the gap.</summary>
-    public float ClosedYaw => Axis == WallAxis.AlongX ? 0f : -90f;
-
     public Vector3 Side(float metres) => Centre + Normal * metres;
 
     /// <summary>The clear space of the gap, from the sill to the lintel, through the wall's thickness.</summary>

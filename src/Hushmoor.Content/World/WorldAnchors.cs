@@ -59,7 +59,7 @@ public static class WorldAnchors
     // Where the family is held, by level.
     public static readonly Vector3 StudyFamily = new(2.6f, FloorY, -36.5f);
     public static readonly Vector3 StorageFamily = new(7.5f, FloorY, -37f);
-    public static readonly Vector3 PantryFamily = new(11.75f, FloorY, -34f);
+    public static readonly Vector3 PantryFamily = new(11.5f, FloorY, -34f);
     public static readonly Vector3 CellFamily = new(12f, BasementFloorY, -21f);
 
     // Rooms.

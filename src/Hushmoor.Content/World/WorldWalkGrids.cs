@@ -5,13 +5,20 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The two walk grids of the world: the ground floor with the yard inside the fence, and the
-/// basement. The ground grid is made first, so an enemy with no grid of its own finds it.
+/// basement. Corners sit a quarter cell off the metre lines, so cell centres fall on whole and
+/// half metres like the doorways' centres. The ground grid is made first, so an enemy with no
+/// grid of its own finds it.
 /// </summary>
 public static class WorldWalkGrids
 {
-    public static readonly WalkGridLayout Ground = new("Walk Grid Ground", new Vector3(Yard.WestFenceX - 0.5f, FloorY, Yard.SouthFenceZ - 0.5f), 0.5f,
-        (int)((Yard.EastFenceX - Yard.WestFenceX + 1f) / 0.5f), (int)((Yard.NorthFenceZ - Yard.SouthFenceZ + 1f) / 0.5f));
+    const float Cell = 0.5f;
 
-    public static readonly WalkGridLayout Basement = new("Walk Grid Basement", new Vector3(BasementWest, BasementFloorY, South - 1f), 0.5f,
-        (int)((East - BasementWest) / 0.5f), (int)((North - South + 1f) / 0.5f));
+    public static readonly WalkGridLayout Ground = Spanning("Walk Grid Ground", Yard.WestFenceX, Yard.SouthFenceZ, Yard.EastFenceX, Yard.NorthFenceZ, FloorY);
+    public static readonly WalkGridLayout Basement = Spanning("Walk Grid Basement", BasementWest, South - 1f, East, North, BasementFloorY);
+
+    static WalkGridLayout Spanning(string name, float x0, float z0, float x1, float z1, float floor)
+    {
+        var corner = new Vector3(x0 - Cell * 1.5f, floor, z0 - Cell * 1.5f);
+        return new WalkGridLayout(name, corner, Cell, (int)MathF.Ceiling((x1 - corner.X) / Cell) + 1, (int)MathF.Ceiling((z1 - corner.Z) / Cell) + 1);
+    }
 }
