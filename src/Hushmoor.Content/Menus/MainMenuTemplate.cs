@@ -24,8 +24,8 @@ public static class MainMenuTemplate
         var characters = Column(ui, "CharacterSelectionBtn", "CHARACTERS", 2);
         var shopButton = Column(ui, "ShopBtn", "SHOP", 3);
         var settingsButton = Column(ui, "SettingsBtn", "SETTINGS", 4);
-        var rate = Ui.Button(ui, "RateUsBtn", "RATE US", Ui.At(Ui.BottomLeft, ColumnX, -60f, 215f, 80f));
-        var moreApps = Ui.Button(ui, "MoreAppsBtn", "MORE GAMES", Ui.At(Ui.BottomLeft, ColumnX + 230f, -60f, 290f, 80f));
+        var rate = Ui.Button(ui, "RateUsBtn", "RATE US", Ui.At(Ui.BottomLeft, ColumnX, -150f, 250f, 80f));
+        var moreApps = Ui.Button(ui, "MoreAppsBtn", "MORE GAMES", Ui.At(Ui.BottomLeft, ColumnX + 265f, -150f, 340f, 80f));
         play.GameObject.AddComponent<SimpleButtonScaleUIHandler>();
         MenuParts.CoinBadge(ui, Ui.At(Ui.TopRight, -60f, 50f, 340f, 90f));
 
@@ -53,5 +53,5 @@ public static class MainMenuTemplate
     });
 
     static Button Column(GameObject parent, string name, string caption, int row, Color? color = null) =>
-        Ui.Button(parent, name, caption, UIRect.At(Ui.TopLeft, new Vector2(ColumnX, 350f + row * 112f), new Vector2(row == 0 ? 600f : 520f, row == 0 ? 100f : 90f)), color);
+        Ui.Button(parent, name, caption, UIRect.At(Ui.TopLeft, new Vector2(ColumnX, 330f + row * 105f), new Vector2(row == 0 ? 600f : 520f, row == 0 ? 95f : 85f)), color);
 }

@@ -60,9 +60,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                              * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
         var frustum = new Frustum(viewProjection);
 
-        _shader.SetScene(eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart, rendering.FogEnd);
+        var fog = RenderQuality.FogScale(world.QualityLevel);
+        _shader.SetScene(eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart * fog, rendering.FogEnd * fog);
         _shader.SetFlashlight(camera.Flashlight, eye, forward, FlashlightRange, FlashlightIntensity);
-        SetLamps(rendering, eye, world.Clock.UnscaledTime);
+        SetLamps(rendering, eye, world.Clock.UnscaledTime, RenderQuality.LampLimit(world.QualityLevel));
 
         Raylib.BeginMode3D(view3D);
         _visible.Clear();
@@ -108,7 +109,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawCalls++;
     }
 
-    void SetLamps(RenderingSystem rendering, Vector3 eye, double time)
+    void SetLamps(RenderingSystem rendering, Vector3 eye, double time, int limit)
     {
         _lampCandidates.Clear();
         foreach (var light in rendering.Lights)
@@ -118,7 +119,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (d < rendering.FogEnd) _lampCandidates.Add((d, light));
         }
         _lampCandidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var count = Math.Min(_lampCandidates.Count, WorldShader.MaxLamps);
+        var count = Math.Min(_lampCandidates.Count, limit);
         for (var i = 0; i < count; i++)
         {
             var light = _lampCandidates[i].Light;
