@@ -11,5 +11,4 @@ public sealed record DoorSpot(WallOpening Gap, float FrontOffset, float BackOffs
 {
     public Vector3 Front => Gap.Side(FrontOffset);
     public Vector3 Back => Gap.Side(BackOffset);
-
 }
