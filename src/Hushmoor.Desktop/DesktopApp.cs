@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
@@ -53,7 +54,8 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(144);
 
         var dialogs = new DesktopDialogs();
-        var input = new RaylibInputSource(dialogs);
+        var houseAds = new HouseAdNetworks();
+        var input = new RaylibInputSource(dialogs, houseAds);
         var services = new DesktopPlatformServices(_once.Warn);
         var audio = new RaylibAudioBackend(_once.Warn);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
@@ -71,6 +73,7 @@ public sealed class DesktopApp
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        houseAds.Install();
         try
         {
             using var painter = new UIPainter(_once.Warn);
@@ -78,7 +81,7 @@ public sealed class DesktopApp
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
-            Loop(world, input, dialogs, services, video, painter, renderer);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer);
             world.Prefs.Save();
             return 0;
         }
@@ -92,7 +95,7 @@ public sealed class DesktopApp
         }
     }
 
-    void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, DesktopPlatformServices services, FfmpegVideoPlayback video,
+    void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
         UIPainter painter, WorldRenderer renderer)
     {
         var ui = new UIRenderer(painter);
@@ -116,9 +119,13 @@ public sealed class DesktopApp
             focused = nowFocused;
 
             var ticks = scheduler.TicksFor(elapsed);
-            for (var i = 0; i < ticks; i++) world.Tick();
+            for (var i = 0; i < ticks; i++)
+            {
+                world.Tick();
+                houseAds.Tick(Time.UnscaledDeltaTime);
+            }
 
-            var capture = focused && !dialogs.IsOpen && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
+            var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
             if (capture != input.CursorCaptured)
             {
                 if (capture) Raylib.DisableCursor();
@@ -134,6 +141,7 @@ public sealed class DesktopApp
             ui.Draw(world.UI);
             video.Draw(w, h);
             dialogs.Draw(painter);
+            houseAds.Painter.Draw(painter);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             Raylib.EndDrawing();
             if (screenshotKey) KeepRaylibCaptures();

@@ -13,6 +13,7 @@ public static class AdsManagerBuilder
 
     public static AdsManager Settings() => new()
     {
+        // The bottom middle is free on every screen; the banner stays up once shown.
         GeneralAdmobBannerAdPostion = AdPosition.Bottom,
         AndroidAdIds = AndroidIds(),
         iOSAdIds = IosIds(),

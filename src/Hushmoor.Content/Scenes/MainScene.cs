@@ -14,7 +14,7 @@ public static class MainScene
 
     public static void Build()
     {
-        var world = WorldPlaceholder.Build();
+        var world = HouseWorld.Build(new GameObject(HouseWorld.Name));
         var controls = TouchControls.Build();
         var player = PlayerObject.Build(controls.Crosshair);
         SoundManagerObject.Build();
@@ -26,7 +26,7 @@ public static class MainScene
         });
         new GameObject("MenuHandler").AddComponent(new MenuHandler
         {
-            MainMenuCanvas = MainMenuPlaceholder.Build(),
+            MainMenuCanvas = MenuTemplates.MainMenuCanvas(),
             CanvasCam = MenuCameraRigTemplate.Build(),
             GameplayCanvas = GameplayCanvasTemplate.Build(LevelCatalog.All()),
             CharacterSelection = world.CharacterStage,

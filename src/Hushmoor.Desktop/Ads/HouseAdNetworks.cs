@@ -13,6 +13,7 @@ public sealed class HouseAdNetworks
     public HouseAdNetworks(int seed = 7, bool alwaysFill = false)
     {
         Service = new HouseAdService(new AdNotifications(), seed, alwaysFill);
+        Painter = new HouseAdPainter(Service);
         Networks = new AdNetworks(
             new HouseGoogleMobileAds(Service),
             new HouseUnityAds(Service),
@@ -23,6 +24,8 @@ public sealed class HouseAdNetworks
     }
 
     public HouseAdService Service { get; }
+    public HouseAdPainter Painter { get; }
+    public bool Covering => Service.Covering;
     public AdNetworks Networks { get; }
 
     /// <summary>Makes these the networks of the running game process.</summary>

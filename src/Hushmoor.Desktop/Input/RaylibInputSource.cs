@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Raylib_cs;
@@ -8,9 +9,10 @@ namespace Hushmoor.Desktop.Input;
 /// <summary>
 /// The window's devices as the engine's input source. The loop samples Raylib once per frame;
 /// each engine tick then takes what happened since the tick before. While a dialog is open it
-/// gets the pointer and keys, and the game sees no input.
+/// gets the pointer and keys, and the game sees no input; a house ad covering the game takes
+/// them before any dialog.
 /// </summary>
-public sealed class RaylibInputSource(DesktopDialogs dialogs) : IInputSource
+public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null) : IInputSource
 {
     static readonly KeyboardKey[] Watched = InputMapping.WatchedKeys.ToArray();
 
@@ -64,7 +66,14 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs) : IInputSource
     public void Poll(RawInput into)
     {
         var pointer = _state.PointerWindow is { } p ? Screen.ToReference(p) : (Vector2?)null;
-        if (dialogs.IsOpen)
+        if (houseAds is { Covering: true })
+        {
+            into.Clear();
+            into.Pointer = null;
+            into.PointerHeld = false;
+            houseAds.HandleInput(pointer, _clickPressed, _escapePressed);
+        }
+        else if (dialogs.IsOpen)
         {
             into.Clear();
             into.Pointer = null;

@@ -32,6 +32,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     Vector3 _eye;
     Vector3 _forward;
     bool _flashlight;
+    int _lampLimit = MaxLamps;
 
     public WorldRenderer()
     {
@@ -70,7 +71,9 @@ public sealed unsafe class WorldRenderer : IDisposable
                              * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
         var frustum = new Frustum(viewProjection);
 
-        _shader.SetScene(_eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart, rendering.FogEnd);
+        var fog = RenderQuality.FogScale(world.QualityLevel);
+        _shader.SetScene(_eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart * fog, rendering.FogEnd * fog);
+        _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
         _setLampCount = -1;
         _setFlashlight = null;
@@ -150,7 +153,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var count = 0;
         foreach (var (_, lamp) in _sceneLamps)
         {
-            if (count == MaxLamps) break;
+            if (count == _lampLimit) break;
             var nearest = Vector3.Clamp(lamp.Position, min, max);
             if (Vector3.DistanceSquared(nearest, lamp.Position) < lamp.Range * lamp.Range) _drawLamps[count++] = lamp;
         }

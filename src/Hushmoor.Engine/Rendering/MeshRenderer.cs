@@ -14,6 +14,18 @@ public sealed class MeshRenderer : Component
     /// <summary>Glows without lighting (lamps, indicator lights, screens).</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>The surface as one value, to hand from one renderer to another.</summary>
+    public MeshMaterial Material
+    {
+        get => new(Color, Pattern, Emissive);
+        set
+        {
+            Color = value.Color;
+            Pattern = value.Pattern;
+            Emissive = value.Emissive;
+        }
+    }
+
     protected internal override void OnEnable() => GameObject.World.Rendering.Add(this);
     protected internal override void OnDisable() => GameObject.World.Rendering.Remove(this);
 }

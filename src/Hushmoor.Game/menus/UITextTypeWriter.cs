@@ -26,13 +26,17 @@ public class UITextTypeWriter : Behaviour
     public void callTyper() => StartCoroutine(PlayText());
 
     // Several runs may type at once; each appends at its own pace and all read the newest line.
+    // Each character is due at its own time from the start, so a typing speed shorter than a
+    // frame does not stretch the line.
     IEnumerator PlayText()
     {
         stringToChar = line.ToCharArray();
+        var due = Time.time;
         for (var i = 0; i < stringToChar.Length; i++)
         {
             storyLines.Value += stringToChar[i];
-            yield return Wait.Seconds(TypingSpeed);
+            due += TypingSpeed;
+            yield return Wait.Until(() => Time.time >= due - 1e-4f);
         }
         yield return Wait.Seconds(1f);
     }

@@ -32,8 +32,10 @@ public sealed class WalkGrid : Component
         var grid = Grid;
         Array.Clear(grid.Blocked);
         var origin = Transform.Position;
-        foreach (var c in GameObject.World.Physics.Colliders)
+        var colliders = GameObject.World.Physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.IsTrigger || !Blocks(c)) continue;
             var (min, max) = c.WorldBounds;
             if (max.Y < origin.Y + ClearFrom || min.Y > origin.Y + ClearTo) continue;
