@@ -19,20 +19,16 @@ public sealed class WorldShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec2 surface;
         out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        flat out vec2 fragSurface;
+        flat out vec3 fragNormal;
+        flat out vec4 fragColor;
         void main() {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
-            fragSurface = max(vertexTexCoord2, surface);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -40,10 +36,10 @@ public sealed class WorldShader : IDisposable
     const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        flat in vec2 fragSurface;
+        flat in vec3 fragNormal;
+        flat in vec4 fragColor;
         uniform vec4 colDiffuse;
+        uniform vec2 surface;
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 fogColor;
@@ -89,10 +85,10 @@ public sealed class WorldShader : IDisposable
         void main() {
             vec3 n = normalize(fragNormal);
             vec4 tint = fragColor * colDiffuse;
-            int kind = int(fragSurface.x + 0.5);
+            int kind = int(surface.x + 0.5);
             vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition, n);
             vec3 color = albedo;
-            if (fragSurface.y < 0.5) {
+            if (surface.y < 0.5) {
                 vec3 light = ambient * (0.75 + 0.25 * n.y);
                 for (int i = 0; i < lampCount; i++) {
                     vec3 d = lampPos[i].xyz - fragPosition;
@@ -174,7 +170,7 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValueV(Shader, _lampColor, _lampColorValues, ShaderUniformDataType.Vec4, count);
     }
 
-    /// <summary>Pattern and emissive flag for the next draw of a shared shape mesh (0, 0 for merged meshes).</summary>
+    /// <summary>Pattern and emissive flag (0 or 1) for the next draw; one draw has one surface, so the shader's choice is uniform.</summary>
     public void SetSurface(Vector2 surface) => Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec2);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
