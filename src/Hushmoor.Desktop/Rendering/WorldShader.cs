@@ -23,7 +23,7 @@ public sealed class WorldShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
-        flat out vec3 fragNormal;
+        out vec3 fragNormal;
         flat out vec4 fragColor;
         void main() {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -36,7 +36,7 @@ public sealed class WorldShader : IDisposable
     const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        flat in vec3 fragNormal;
+        in vec3 fragNormal;
         flat in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec2 surface;
