@@ -25,6 +25,21 @@ public class MeshTests
     }
 
     [Fact]
+    public void Big_boxes_are_split_into_quads_of_at_most_two_metres()
+    {
+        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu, Vector2.Zero);
+        var mesh = Assert.Single(StaticBatcher.Build(new[] { wall })).Mesh;
+        // 5 × 2 quads on the two big faces, 5 × 1 on top and bottom, 2 × 1 on the ends.
+        Assert.Equal(2 * (10 + 5 + 2) * 2 * 3, mesh.Indices.Count);
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            Assert.True(new[] { Vector3.Distance(a, b), Vector3.Distance(b, c), Vector3.Distance(a, c) }.Max() <= 2.01f * MathF.Sqrt(2f));
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[mesh.Indices[i]]) > 0f, "faces keep winding outward");
+        }
+    }
+
+    [Fact]
     public void The_plane_faces_up_and_down()
     {
         var m = ShapeMeshes.Plane();
