@@ -86,7 +86,7 @@ public sealed class DesktopApp
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
-            var bot = _options.Walkthrough is { } level ? WalkthroughRunner.Begin(botControls!, Walkthroughs.For(level)) : null;
+            var bot = _options.Walkthrough is { } level ? WalkthroughRunner.Begin(botControls!, Walkthroughs.For(level), dialogs.Press) : null;
             Loop(world, input, dialogs, houseAds, services, video, painter, renderer, bot);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
