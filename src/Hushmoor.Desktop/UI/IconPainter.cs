@@ -5,13 +5,11 @@ namespace Hushmoor.Desktop.UI;
 
 /// <summary>
 /// The small icons the UI names (coin, lock, pause, play, home, restart, next, back, settings,
-/// sound, close, star, cart, hand, fire), drawn from simple shapes inside their rect. An unknown
+/// sound, close, star, cart, hand, fire, crouch, jump), drawn from simple shapes inside their rect. An unknown
 /// name draws a plain disc so a missing icon is still visible.
 /// </summary>
 public static class IconPainter
 {
-    public static readonly string[] Names = { "coin", "lock", "pause", "play", "next", "back", "home", "restart", "settings", "sound", "close", "star", "cart", "hand", "fire" };
-
     public static void Draw(UIPainter p, string? icon, RectF r, Color c, float alpha)
     {
         var s = MathF.Min(r.Width, r.Height);
@@ -102,6 +100,14 @@ public static class IconPainter
                 p.Line(At(0f, 0.26f), At(0f, 0.48f), t, c, alpha);
                 p.Line(At(-0.48f, 0f), At(-0.26f, 0f), t, c, alpha);
                 p.Line(At(0.26f, 0f), At(0.48f, 0f), t, c, alpha);
+                break;
+            case "crouch":
+                p.Triangle(At(-0.3f, -0.1f), At(0.3f, -0.1f), At(0f, 0.25f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.36f, o.Y + s * 0.3f, s * 0.72f, s * 0.08f), c, alpha);
+                break;
+            case "jump":
+                p.Triangle(At(-0.3f, 0.1f), At(0.3f, 0.1f), At(0f, -0.25f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.36f, o.Y + s * 0.3f, s * 0.72f, s * 0.08f), c, alpha);
                 break;
             default:
                 p.Circle(o, s * 0.4f, c, alpha);
