@@ -29,7 +29,7 @@ public static class WorldAnchors
     public static readonly Pose GateInside = new(-4.6f, FloorY, Yard.GateZ, -90f);
     public static readonly Vector3 GateOutside = new(-9f, FloorY, Yard.GateZ);
     public static readonly Vector3 EndingVolume = new(-9.6f, FloorY, -10.8f);
-    public static readonly Pose CarPark = new(-12.8f, FloorY, -8f, 0f);
+    public static readonly Pose CarPark = new(-12f, FloorY, -8f, 0f);
     public static readonly Vector3 FrontYard = new(-3f, FloorY, -13.5f);
     public static readonly Vector3 WestStrip = new(-8.4f, FloorY, -17f);
     public static readonly Vector3 BackYard = new(-3.4f, FloorY, -44.5f);

@@ -18,7 +18,7 @@ public class WalkthroughTests
     [Fact]
     public void The_first_level_is_played_from_the_main_menu_to_the_level_complete_screen()
     {
-        using var host = new HeadlessHost(HushmoorContent.Register);
+        using var host = new HeadlessHost(w => HushmoorContent.Register(w, LevelCatalog.ProvingGrounds));
         host.Boot(0);
         var bot = WalkthroughRunner.Begin(host.Input, b => ProvingGroundWalkthrough.Finish(b, 1), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the walkthrough");
@@ -45,7 +45,7 @@ public class WalkthroughTests
     [Fact]
     public void Dying_four_times_ends_on_the_level_failed_screen()
     {
-        using var host = new HeadlessHost(HushmoorContent.Register);
+        using var host = new HeadlessHost(w => HushmoorContent.Register(w, LevelCatalog.ProvingGrounds));
         host.Boot(0);
         var bot = WalkthroughRunner.Begin(host.Input, b => ProvingGroundWalkthrough.Die(b, 1), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the dying walkthrough");
