@@ -27,6 +27,7 @@ public class WalkthroughTests
         Assert.Equal(0, GameConstants.PlayerLifes);
         Assert.Equal(2, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
         Assert.Empty(host.Dialogs.Open);
+        Assert.False(Shown(host, "Dialoug Popup"));
     }
 
     [Fact]

@@ -59,10 +59,13 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
         yield return Click($"Level{number}");
     }
 
+    /// <summary>Clicks a shown button, a moment after it appears, as a player's reaction would.</summary>
     public IEnumerator Click(string buttonName)
     {
-        Button? button = null;
-        yield return WaitUntil(() => (button = Shown(buttonName)) is not null, 10f, $"the button {buttonName}");
+        yield return WaitUntil(() => Shown(buttonName) is not null, 10f, $"the button {buttonName}");
+        yield return Wait(0.3f);
+        var button = Shown(buttonName);
+        Expect(button is not null, $"the button {buttonName} still shown");
         button!.Click();
         yield return null;
     }
