@@ -9,5 +9,8 @@ public static class CampaignLevels
     [
         Level01TheVisit.Build(),
         Level02BackWindow.Build(),
+        Level03Crawlspace.Build(),
+        Level04PowerCut.Build(),
+        Level05SealedCellar.Build(),
     ];
 }

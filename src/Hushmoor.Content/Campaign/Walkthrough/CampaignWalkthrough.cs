@@ -9,6 +9,9 @@ public static class CampaignWalkthrough
     [
         Level01Route.Play,
         Level02Route.Play,
+        Level03Route.Play,
+        Level04Route.Play,
+        Level05Route.Play,
     ];
 
     public static int Count => Routes.Length;
