@@ -5,12 +5,12 @@ namespace Hushmoor.Desktop.UI;
 
 /// <summary>
 /// The small icons the UI names (coin, lock, pause, play, home, restart, next, back, settings,
-/// sound, close, star, cart, hand, fire), drawn from simple shapes inside their rect. An unknown
+/// sound, close, star, cart, hand, fire, crouch, jump), drawn from simple shapes inside their rect. An unknown
 /// name draws a plain disc so a missing icon is still visible.
 /// </summary>
 public static class IconPainter
 {
-    public static readonly string[] Names = { "coin", "lock", "pause", "play", "next", "back", "home", "restart", "settings", "sound", "close", "star", "cart", "hand", "fire" };
+    public static readonly string[] Names = { "coin", "lock", "pause", "play", "next", "back", "home", "restart", "settings", "sound", "close", "star", "cart", "hand", "fire", "crouch", "jump" };
 
     public static void Draw(UIPainter p, string? icon, RectF r, Color c, float alpha)
     {
@@ -102,6 +102,14 @@ public static class IconPainter
                 p.Line(At(0f, 0.26f), At(0f, 0.48f), t, c, alpha);
                 p.Line(At(-0.48f, 0f), At(-0.26f, 0f), t, c, alpha);
                 p.Line(At(0.26f, 0f), At(0.48f, 0f), t, c, alpha);
+                break;
+            case "crouch":
+                p.Triangle(At(-0.3f, -0.34f), At(0f, 0.04f), At(0.3f, -0.34f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.34f, o.Y + s * 0.16f, s * 0.68f, s * 0.12f), c, alpha);
+                break;
+            case "jump":
+                p.Triangle(At(-0.3f, 0.04f), At(0f, -0.36f), At(0.3f, 0.04f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.34f, o.Y + s * 0.2f, s * 0.68f, s * 0.12f), c, alpha);
                 break;
             default:
                 p.Circle(o, s * 0.4f, c, alpha);
