@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hushmoor.Content;
 using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
@@ -22,6 +23,8 @@ public sealed class DesktopApp
 {
     const string FullScreenKey = "hushmoor.desktop.fullscreen";
     const string QualityKey = "hushmoor.desktop.quality";
+    const float WalkthroughLimitSeconds = 600f;
+    const int WalkthroughFailed = 3;
 
     readonly CommandLineOptions _options;
     readonly string _dataDir;
@@ -60,13 +63,15 @@ public sealed class DesktopApp
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
+        // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
+        var botControls = _options.Walkthrough is null ? null : new ScriptedInput();
         var services = new DesktopPlatformServices(_once.Warn);
         var audio = new RaylibAudioBackend(_once.Warn);
         var world = GameProcess.Start(new EngineOptions
         {
             PrefsBacking = new FilePrefsBacking(_dataDir),
             LogSink = logSink,
-            InputSource = input,
+            InputSource = botControls ?? (IInputSource)input,
             AudioBackend = audio,
             Services = services,
             Dialogs = dialogs,
@@ -84,9 +89,10 @@ public sealed class DesktopApp
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer);
+            var bot = _options.Walkthrough is { } level ? WalkthroughRunner.Begin(botControls!, Walkthroughs.For(level), dialogs.Press) : null;
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, bot);
             world.Prefs.Save();
-            return 0;
+            return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
         finally
         {
@@ -99,7 +105,7 @@ public sealed class DesktopApp
     }
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer)
+        UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)
     {
         var ui = new UIRenderer(painter);
         var scheduler = new TickScheduler();
@@ -139,7 +145,8 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
-                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds);
+                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
+                       || (bot is not null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
             ui.Draw(world.UI);

@@ -17,6 +17,11 @@ public static class WiringCheck
         [typeof(MenuHandler)] = ["SpawnedMainMenu", "SpawnedCam", "SpawnedGameplay", "gameplayHandler", "LevelSelectionUI", "Levels"],
         [typeof(GameplayHandler)] = ["SpawnedLevel"],
         [typeof(LevelManager)] = ["MyPlayer"],
+        [typeof(ObstacleBreaker)] = ["FPSWalkerComponent"],
+        // Optional settings: a relay without a component test, a pickup without a sound.
+        [typeof(GenericTriggerHandler)] = ["CollisionWith"],
+        [typeof(SimpleTriggerHandler)] = ["collisionWith"],
+        [typeof(SimplePickup)] = ["pickupSound"],
     };
 
     static readonly Dictionary<(Type, string), int> MinimumLengths = new()

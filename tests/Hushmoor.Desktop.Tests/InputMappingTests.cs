@@ -96,37 +96,6 @@ public class InputMappingTests
         Assert.Equal(new[] { KeyCode.Alpha1, KeyCode.Escape, KeyCode.F11, KeyCode.Q }.OrderBy(k => k), raw.Keys.OrderBy(k => k));
     }
 
-    [Theory]
-    [InlineData(new[] { KeyboardKey.W }, KeyCode.I)]
-    [InlineData(new[] { KeyboardKey.S }, KeyCode.K)]
-    [InlineData(new[] { KeyboardKey.A }, KeyCode.J)]
-    [InlineData(new[] { KeyboardKey.D }, KeyCode.L)]
-    [InlineData(new[] { KeyboardKey.W, KeyboardKey.A }, KeyCode.Y)]
-    [InlineData(new[] { KeyboardKey.W, KeyboardKey.D }, KeyCode.P)]
-    [InlineData(new[] { KeyboardKey.S, KeyboardKey.A }, KeyCode.O)]
-    [InlineData(new[] { KeyboardKey.S, KeyboardKey.D }, KeyCode.U)]
-    public void The_move_direction_is_reported_as_the_joystick_key(KeyboardKey[] keys, KeyCode expected)
-    {
-        var raw = Map(Keys(keys));
-        Assert.Equal(new[] { expected }, raw.Keys.Where(k => JoystickKeys.All.Contains(k)));
-    }
-
-    [Fact]
-    public void No_joystick_key_while_standing_still()
-    {
-        Assert.Empty(Map(new DeviceState()).Keys);
-        Assert.Equal(KeyCode.None, JoystickKeys.For(0.1f, -0.1f));
-    }
-
-    [Theory]
-    [InlineData(0f, 1f, KeyCode.I)]
-    [InlineData(0.35f, 0.94f, KeyCode.I)]
-    [InlineData(0.5f, 0.86f, KeyCode.P)]
-    [InlineData(-1f, 0.02f, KeyCode.J)]
-    [InlineData(0.7f, -0.7f, KeyCode.U)]
-    [InlineData(0f, -0.5f, KeyCode.K)]
-    public void Joystick_keys_cover_eight_sectors(float x, float y, KeyCode expected) => Assert.Equal(expected, JoystickKeys.For(x, y));
-
     [Fact]
     public void Gamepad_moves_acts_and_goes_back()
     {
@@ -136,8 +105,7 @@ public class InputMappingTests
         Assert.Equal(0.1f, raw.Axes[EngineInput.MoveX], 4);
         Assert.Equal(0.9f, raw.Axes[EngineInput.MoveY], 4);
         Assert.Equal(new[] { "Crouch", "Fire", "Jump" }, raw.Buttons.Order());
-        Assert.Contains(KeyCode.Escape, raw.Keys);
-        Assert.Contains(KeyCode.I, raw.Keys);
+        Assert.Equal(new[] { KeyCode.Escape }, raw.Keys);
         Assert.True(raw.Axes[EngineInput.LookX] > 0f);
     }
 

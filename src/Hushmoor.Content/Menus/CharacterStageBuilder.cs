@@ -11,13 +11,10 @@ namespace Hushmoor.Content;
 /// </summary>
 public static class CharacterStageBuilder
 {
-    public static readonly Vector3 StagePosition = new(0.5f, -4.5f, -22.5f);
-    static readonly Vector3 CameraPosition = new(4.2f, -3.2f, -22.5f);
-
     public static GameObject Build(GameObject parent)
     {
         var stage = new GameObject("CharacterSelection", parent);
-        stage.Transform.Position = StagePosition;
+        WorldAnchors.StageSpot.ApplyTo(stage.Transform);
         var plinth = new GameObject("Plinth", stage);
         plinth.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         plinth.Transform.LocalScale = new Vector3(1.4f, 0.1f, 1.4f);
@@ -41,8 +38,7 @@ public static class CharacterStageBuilder
         }
 
         var camera = new GameObject("SelectionCamera", parent);
-        camera.Transform.Position = CameraPosition;
-        camera.Transform.Rotation = EulerMath.FromEuler(4f, -90f, 0f);
+        WorldAnchors.SelectionCamera.ApplyTo(camera.Transform);
         camera.AddComponent(new Camera { Depth = 20f, FieldOfView = 50f });
         camera.SetActive(false);
 

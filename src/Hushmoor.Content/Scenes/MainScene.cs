@@ -12,9 +12,9 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    public static void Build()
+    public static void Build(Template[] levels)
     {
-        var world = WorldPlaceholder.Build();
+        var world = HouseWorld.Build(new GameObject(HouseWorld.Name));
         var controls = TouchControls.Build();
         var player = PlayerObject.Build(controls.Crosshair);
         SoundManagerObject.Build();
@@ -28,7 +28,7 @@ public static class MainScene
         {
             MainMenuCanvas = MenuTemplates.MainMenuCanvas(),
             CanvasCam = MenuCameraRigTemplate.Build(),
-            GameplayCanvas = GameplayCanvasTemplate.Build(LevelCatalog.All()),
+            GameplayCanvas = GameplayCanvasTemplate.Build(levels),
             CharacterSelection = world.CharacterStage,
             MainGate = world.MainGate,
             Player = player,

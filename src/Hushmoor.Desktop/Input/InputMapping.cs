@@ -9,7 +9,8 @@ namespace Hushmoor.Desktop.Input;
 /// Keyboard, mouse and gamepad onto the engine's virtual controls. W A S D and the arrows (or the
 /// left stick) move; the mouse (or right stick) looks while the cursor is captured; left mouse or
 /// F fires, E uses, C or Ctrl crouches, Space jumps, Escape is Back. Pad: A jump, X fire, B crouch,
-/// Y use, Start Back. The move direction is also reported as the touch joystick's held key.
+/// Y use, Start Back. The engine turns the move axes into the touch joystick's direction keys, so
+/// the keyboard's own letters for those keys are not reported.
 /// </summary>
 public static class InputMapping
 {
@@ -17,6 +18,9 @@ public static class InputMapping
     public const float MouseLookScale = 0.1f;
     public const float StickLookScale = 2.5f;
     public const float StickDeadZone = 0.2f;
+
+    /// <summary>The held keys the touch joystick owns for its direction.</summary>
+    public static readonly KeyCode[] JoystickKeys = { KeyCode.P, KeyCode.O, KeyCode.Y, KeyCode.U, KeyCode.I, KeyCode.J, KeyCode.K, KeyCode.L };
 
     static readonly (KeyboardKey Key, KeyCode Code)[] ReportedKeys = BuildReportedKeys();
 
@@ -48,7 +52,6 @@ public static class InputMapping
         foreach (var (key, code) in ReportedKeys)
             if (k.Contains(key)) into.Keys.Add(code);
         if (pad.Contains(GamepadButton.MiddleRight)) into.Keys.Add(KeyCode.Escape);
-        if (JoystickKeys.For(moveX, moveY) is var dir and not KeyCode.None) into.Keys.Add(dir);
 
         into.Pointer = d.CursorCaptured || d.PointerWindow is not { } p ? null : screen.ToReference(p);
         into.PointerHeld = !d.CursorCaptured && d.MouseLeft;
@@ -65,7 +68,7 @@ public static class InputMapping
         for (var i = 0; i < 26; i++)
         {
             var code = KeyCode.A + i;
-            if (!JoystickKeys.All.Contains(code)) list.Add((KeyboardKey.A + i, code));
+            if (!JoystickKeys.Contains(code)) list.Add((KeyboardKey.A + i, code));
         }
         for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
         list.Add((KeyboardKey.Escape, KeyCode.Escape));

@@ -1,28 +1,38 @@
 using System.Numerics;
 using Hushmoor.Engine;
 using Raylib_cs;
+using static Hushmoor.Desktop.Rendering.WorldShader;
 
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
 /// cell meshes (culled, front to back, rebuilt when the static set changes), everything else as
-/// one shared mesh per shape, then see-through surfaces back to front with blending.
+/// one shared mesh per shape, then see-through surfaces back to front with blending. Each draw
+/// gets only the lamps whose reach touches its bounds, and the flashlight only within its range.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
     const float FlashlightRange = 22f;
     const float FlashlightIntensity = 1.6f;
+    const int MaxSceneLamps = 32;
 
     readonly WorldShader _shader;
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
     readonly List<GpuMesh> _static = new();
     readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
-    readonly List<(float Distance, PointLight Light)> _lampCandidates = new();
-    readonly (Vector3, float, Vector3)[] _lamps = new (Vector3, float, Vector3)[WorldShader.MaxLamps];
+    readonly List<(float Distance, Lamp Lamp)> _sceneLamps = new();
+    readonly Lamp[] _drawLamps = new Lamp[MaxLamps];
+    readonly Lamp[] _setLamps = new Lamp[MaxLamps];
+    int _setLampCount = -1;
+    bool? _setFlashlight;
     Material _material;
     int _staticVersion = -1;
+    Vector3 _eye;
+    Vector3 _forward;
+    bool _flashlight;
+    int _lampLimit = MaxLamps;
 
     public WorldRenderer()
     {
@@ -48,38 +58,45 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (rendering.StaticVersion != _staticVersion) RebuildStatic(rendering);
 
         var t = camera.GameObject.Transform;
-        var eye = CoordinateConversion.Position(t.Position);
-        var forward = CoordinateConversion.Direction(t.Forward);
+        _eye = CoordinateConversion.Position(t.Position);
+        _forward = CoordinateConversion.Direction(t.Forward);
+        _flashlight = camera.Flashlight;
         var up = CoordinateConversion.Direction(t.Up);
         var near = Math.Max(0.01f, camera.NearClip);
         var far = Math.Max(near + 1f, camera.FarClip);
         Rlgl.SetClipPlanes(near, far);
-        var view3D = new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        var view3D = new Camera3D(_eye, _eye + _forward, up, camera.FieldOfView, CameraProjection.Perspective);
         var aspect = width / (float)Math.Max(1, height);
-        var viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, up)
+        var viewProjection = Matrix4x4.CreateLookAt(_eye, _eye + _forward, up)
                              * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
         var frustum = new Frustum(viewProjection);
 
         var fog = RenderQuality.FogScale(world.QualityLevel);
-        _shader.SetScene(eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart * fog, rendering.FogEnd * fog);
-        _shader.SetFlashlight(camera.Flashlight, eye, forward, FlashlightRange, FlashlightIntensity);
-        SetLamps(rendering, eye, world.Clock.UnscaledTime, RenderQuality.LampLimit(world.QualityLevel));
+        _shader.SetScene(_eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart * fog, rendering.FogEnd * fog);
+        _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
+        GatherLamps(rendering, world.Clock.UnscaledTime);
+        _setLampCount = -1;
+        _setFlashlight = null;
 
         Raylib.BeginMode3D(view3D);
         _visible.Clear();
         foreach (var mesh in _static)
-            if (frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(eye, mesh.Centre), mesh));
+            if (frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _shader.SetSurface(Vector2.Zero);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        foreach (var (_, mesh) in _visible) Draw(mesh.Mesh, Matrix4x4.Identity);
+        foreach (var (_, mesh) in _visible)
+        {
+            LightFor(mesh.Min, mesh.Max);
+            Draw(mesh.Mesh, Matrix4x4.Identity);
+        }
 
         _transparent.Clear();
         foreach (var r in rendering.Renderers)
         {
             if (IsTransparent(r))
             {
-                _transparent.Add((Vector3.DistanceSquared(eye, CoordinateConversion.Position(r.GameObject.Transform.Position)), r));
+                _transparent.Add((Vector3.DistanceSquared(_eye, CoordinateConversion.Position(r.GameObject.Transform.Position)), r));
                 continue;
             }
             if (r.Static) continue;
@@ -97,10 +114,15 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     void DrawShape(MeshRenderer r)
     {
+        var transform = r.GameObject.Transform;
+        var centre = CoordinateConversion.Position(transform.Position);
+        var s = transform.LossyScale;
+        var reach = new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f;
+        LightFor(centre - new Vector3(reach), centre + new Vector3(reach));
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
         _shader.SetSurface(SurfaceOf(r));
-        Draw(_shapes[r.Shape].Mesh, CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld));
+        Draw(_shapes[r.Shape].Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
     }
 
     void Draw(Mesh mesh, Matrix4x4 transform)
@@ -109,24 +131,42 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawCalls++;
     }
 
-    void SetLamps(RenderingSystem rendering, Vector3 eye, double time, int limit)
+    /// <summary>The scene's lamps in reach of the view, nearest first, with this frame's flicker.</summary>
+    void GatherLamps(RenderingSystem rendering, double time)
     {
-        _lampCandidates.Clear();
+        _sceneLamps.Clear();
         foreach (var light in rendering.Lights)
         {
             var p = CoordinateConversion.Position(light.GameObject.Transform.Position);
-            var d = Vector3.Distance(eye, p) - light.Range;
-            if (d < rendering.FogEnd) _lampCandidates.Add((d, light));
-        }
-        _lampCandidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var count = Math.Min(_lampCandidates.Count, limit);
-        for (var i = 0; i < count; i++)
-        {
-            var light = _lampCandidates[i].Light;
+            var d = Vector3.Distance(_eye, p) - light.Range;
+            if (d >= rendering.FogEnd) continue;
             var strength = light.Intensity * (light.Flicker ? FlickerAt(time, light.GetHashCode()) : 1f);
-            _lamps[i] = (CoordinateConversion.Position(light.GameObject.Transform.Position), light.Range, Rgb(light.Color) * strength);
+            _sceneLamps.Add((d, new Lamp(p, light.Range, Rgb(light.Color) * strength)));
         }
-        _shader.SetLamps(_lamps.AsSpan(0, count));
+        _sceneLamps.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (_sceneLamps.Count > MaxSceneLamps) _sceneLamps.RemoveRange(MaxSceneLamps, _sceneLamps.Count - MaxSceneLamps);
+    }
+
+    /// <summary>Sets the lamps and flashlight for a draw within these bounds, skipping the upload when nothing changed.</summary>
+    void LightFor(Vector3 min, Vector3 max)
+    {
+        var count = 0;
+        foreach (var (_, lamp) in _sceneLamps)
+        {
+            if (count == _lampLimit) break;
+            var nearest = Vector3.Clamp(lamp.Position, min, max);
+            if (Vector3.DistanceSquared(nearest, lamp.Position) < lamp.Range * lamp.Range) _drawLamps[count++] = lamp;
+        }
+        if (count != _setLampCount || !_drawLamps.AsSpan(0, count).SequenceEqual(_setLamps.AsSpan(0, count)))
+        {
+            _shader.SetLamps(_drawLamps.AsSpan(0, count));
+            _drawLamps.AsSpan(0, count).CopyTo(_setLamps);
+            _setLampCount = count;
+        }
+        var flash = _flashlight && Vector3.DistanceSquared(Vector3.Clamp(_eye, min, max), _eye) < FlashlightRange * FlashlightRange;
+        if (flash == _setFlashlight) return;
+        _shader.SetFlashlight(flash, _eye, _forward, FlashlightRange, FlashlightIntensity);
+        _setFlashlight = flash;
     }
 
     /// <summary>A lamp's flicker, 0.35..1, from the engine's clock so a frame is reproducible.</summary>

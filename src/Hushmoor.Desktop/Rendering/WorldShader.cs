@@ -6,7 +6,9 @@ namespace Hushmoor.Desktop.Rendering;
 /// <summary>
 /// The one GLSL 330 shader every world surface is drawn with: vertex colours, procedural surface
 /// patterns, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's flashlight cone
-/// and linear distance fog. Emissive surfaces skip the lighting but not the fog.
+/// and linear distance fog. Emissive surfaces skip the lighting but not the fog. Software OpenGL
+/// pays for every instruction on every pixel, so the renderer hands each draw only the lamps and
+/// the flashlight that can reach it.
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
@@ -87,7 +89,8 @@ public sealed class WorldShader : IDisposable
         void main() {
             vec3 n = normalize(fragNormal);
             vec4 tint = fragColor * colDiffuse;
-            vec3 albedo = pattern(int(fragSurface.x + 0.5), tint.rgb, fragPosition, n);
+            int kind = int(fragSurface.x + 0.5);
+            vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition, n);
             vec3 color = albedo;
             if (fragSurface.y < 0.5) {
                 vec3 light = ambient * (0.75 + 0.25 * n.y);
@@ -146,6 +149,8 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
     }
 
+    public readonly record struct Lamp(Vector3 Position, float Range, Vector3 Color);
+
     /// <summary>The flashlight from <paramref name="position"/> along <paramref name="direction"/>, or off.</summary>
     public void SetFlashlight(bool on, Vector3 position, Vector3 direction, float range, float intensity)
     {
@@ -155,7 +160,7 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _flashCone, new Vector4(0.945f, 0.84f, range, intensity), ShaderUniformDataType.Vec4);
     }
 
-    public void SetLamps(ReadOnlySpan<(Vector3 Position, float Range, Vector3 Color)> lamps)
+    public void SetLamps(ReadOnlySpan<Lamp> lamps)
     {
         var count = Math.Min(lamps.Length, MaxLamps);
         for (var i = 0; i < count; i++)

@@ -48,6 +48,14 @@ public sealed class DesktopDialogs : IDialogService
             }
     }
 
+    /// <summary>Presses the shown dialog's button with this label, as a click on it would; false when there is none.</summary>
+    public bool Press(string label)
+    {
+        if (Shown?.Buttons.FirstOrDefault(b => b.Label == label) is not { } button) return false;
+        Close(button.OnClick);
+        return true;
+    }
+
     void Close(Action? callback)
     {
         _queue.Dequeue();

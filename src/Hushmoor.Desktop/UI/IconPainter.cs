@@ -10,8 +10,6 @@ namespace Hushmoor.Desktop.UI;
 /// </summary>
 public static class IconPainter
 {
-    public static readonly string[] Names = { "coin", "lock", "pause", "play", "next", "back", "home", "restart", "settings", "sound", "close", "star", "cart", "hand", "fire", "crouch", "jump" };
-
     public static void Draw(UIPainter p, string? icon, RectF r, Color c, float alpha)
     {
         var s = MathF.Min(r.Width, r.Height);
@@ -104,12 +102,12 @@ public static class IconPainter
                 p.Line(At(0.26f, 0f), At(0.48f, 0f), t, c, alpha);
                 break;
             case "crouch":
-                p.Triangle(At(-0.3f, -0.34f), At(0f, 0.04f), At(0.3f, -0.34f), c, alpha);
-                p.Rect(new RectF(o.X - s * 0.34f, o.Y + s * 0.16f, s * 0.68f, s * 0.12f), c, alpha);
+                p.Triangle(At(-0.3f, -0.1f), At(0.3f, -0.1f), At(0f, 0.25f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.36f, o.Y + s * 0.3f, s * 0.72f, s * 0.08f), c, alpha);
                 break;
             case "jump":
-                p.Triangle(At(-0.3f, 0.04f), At(0f, -0.36f), At(0.3f, 0.04f), c, alpha);
-                p.Rect(new RectF(o.X - s * 0.34f, o.Y + s * 0.2f, s * 0.68f, s * 0.12f), c, alpha);
+                p.Triangle(At(-0.3f, 0.1f), At(0.3f, 0.1f), At(0f, -0.25f), c, alpha);
+                p.Rect(new RectF(o.X - s * 0.36f, o.Y + s * 0.3f, s * 0.72f, s * 0.08f), c, alpha);
                 break;
             default:
                 p.Circle(o, s * 0.4f, c, alpha);

@@ -62,7 +62,7 @@ public sealed class UIRenderer(UIPainter painter)
                     break;
             }
         }
-        if (obj.GetComponent<Button>() is { Enabled: true } button) DrawState(button, r, view.Alpha);
+        if (obj.GetComponent<Selectable>() is Button { Enabled: true } or TouchControl { Enabled: true }) DrawState(obj.GetComponent<Selectable>()!, r, view.Alpha);
     }
 
     void DrawImage(Image image, RectF r, float alpha)

@@ -153,14 +153,17 @@ public sealed class NPCAI : Behaviour
         FollowPath(WalkSpeed);
     }
 
+    /// <summary>A path on the walk grid; with no grid here, straight at the goal; with no way through, none (it waits).</summary>
     void PlanTo(Vector3 goal)
     {
         _pathIndex = 0;
-        if (Grid is null || !Grid.Contains(Transform.Position) || !Grid.FindPath(Transform.Position, goal, _path))
+        if (Grid is not null && Grid.Contains(Transform.Position))
         {
-            _path.Clear();
-            _path.Add(new Vector3(goal.X, Transform.Position.Y, goal.Z));
+            Grid.FindPath(Transform.Position, goal, _path);
+            return;
         }
+        _path.Clear();
+        _path.Add(new Vector3(goal.X, Transform.Position.Y, goal.Z));
     }
 
     void FollowPath(float speed)

@@ -93,7 +93,7 @@ public sealed class FPSWalker : Behaviour
     }
 
     /// <summary>Moves the body by a horizontal displacement this tick, with gravity, steps and collisions.</summary>
-    public void Move(Vector3 horizontal, float dt)
+    void Move(Vector3 horizontal, float dt)
     {
         VerticalSpeed -= Gravity * dt;
         var position = Transform.Position;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Bench.Render;
+
+/// <summary>
+/// The same 2,000 boxes for both sides of the comparison: a seeded field of crates and pillars
+/// (80 × 64 m) as the engine's static geometry, seen from two places: as the player sees a
+/// level, from inside it at eye height, and from above with the whole field in view.
+/// </summary>
+public static class BoxField
+{
+    public const int Count = 2000;
+
+    public static readonly (string Name, Vector3 Eye, Vector3 Angles)[] Views =
+    {
+        ("first person, inside the field", new Vector3(0.8f, 1.7f, 24f), new Vector3(6f, 20f, 0f)),
+        ("overview, whole field in view", new Vector3(0f, 7f, -8f), new Vector3(22f, 0f, 0f)),
+    };
+
+    public static (Vector3 Position, Vector3 Size, Color Color)[] Boxes()
+    {
+        var random = new Random(7);
+        var boxes = new (Vector3, Vector3, Color)[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var x = (i % 50 - 24.5f) * 1.6f;
+            var z = (i / 50) * 1.6f;
+            var size = new Vector3(0.5f + (float)random.NextDouble() * 0.7f, 0.4f + (float)random.NextDouble() * 2f, 0.5f + (float)random.NextDouble() * 0.7f);
+            var colour = new Color(0.3f + (float)random.NextDouble() * 0.6f, 0.3f + (float)random.NextDouble() * 0.5f, 0.25f + (float)random.NextDouble() * 0.4f);
+            boxes[i] = (new Vector3(x, size.Y / 2f, z), size, colour);
+        }
+        return boxes;
+    }
+
+    public static void Register(World world) => world.Scenes.Register(0, "Box field", Build);
+
+    static void Build()
+    {
+        var rendering = World.Current.Rendering;
+        rendering.FogStart = 20f;
+        rendering.FogEnd = 70f;
+        rendering.AmbientColor = new Color(0.35f, 0.33f, 0.35f);
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = Views[0].Eye;
+        camera.Transform.LocalEulerAngles = Views[0].Angles;
+        camera.AddComponent(new Camera { FieldOfView = 60f, Flashlight = true, FarClip = 200f });
+        for (var i = 0; i < 3; i++)
+        {
+            var lamp = new GameObject("Lamp " + i);
+            lamp.Transform.Position = new Vector3(-20f + i * 20f, 4f, 20f);
+            lamp.AddComponent(new PointLight { Range = 18f, Intensity = 1.5f, Flicker = i == 1 });
+        }
+        foreach (var (position, size, colour) in Boxes())
+        {
+            var box = new GameObject("Box");
+            box.Transform.Position = position;
+            box.Transform.LocalScale = size;
+            box.AddComponent(new MeshRenderer { Shape = MeshShape.Box, Color = colour, Static = true });
+        }
+    }
+}

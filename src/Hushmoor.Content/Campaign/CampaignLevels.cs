@@ -1,0 +1,12 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Content;
+
+/// <summary>The ten levels of the campaign, in the order the player meets them.</summary>
+public static class CampaignLevels
+{
+    public static Template[] All() =>
+    [
+        Level01TheVisit.Build(),
+    ];
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The walkthrough bot's hands: it plays through the same virtual controls a player uses (the
+/// stick, the look pad, Fire, Use, Crouch) and clicks buttons the way the pointer does. Every step
+/// is a timed sequence with a limit; a step that cannot finish throws, naming what it waited for.
+/// Native dialogs are answered through <paramref name="pressDialogButton"/>, as a player's click
+/// on the labelled button would.
+/// </summary>
+public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDialogButton = null)
+{
+    const float TurnPerTick = 8f;
+    const float Aligned = 0.6f;
+
+    public ScriptedInput Input { get; } = input;
+
+    public static FPSPlayer Player => MenuHandler.menuHandler.Player;
+    public static bool HasControl => Component.IsLive(MenuHandler.menuHandler) && MenuHandler.menuHandler.cfButtons[0].ActiveSelf;
+
+    public IEnumerator WaitUntil(Func<bool> condition, float seconds, string what)
+    {
+        var deadline = Time.UnscaledTime + seconds;
+        while (!condition())
+        {
+            if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            yield return null;
+        }
+    }
+
+    static string Where => Component.IsLive(MenuHandler.menuHandler) ? $"player at {Player.Transform.Position}" : "no main scene";
+
+    public IEnumerator Wait(float seconds) => WaitUntil(Elapsed(seconds), seconds + 1f, "a pause");
+
+    static Func<bool> Elapsed(float seconds)
+    {
+        var end = -1f;
+        return () =>
+        {
+            if (end < 0f) end = Time.UnscaledTime + seconds;
+            return Time.UnscaledTime >= end;
+        };
+    }
+
+    public IEnumerator WaitForControl(float seconds, string what) => WaitUntil(() => HasControl, seconds, what);
+
+    /// <summary>From the main menu: open the level list and choose the level numbered as the player sees it.</summary>
+    public IEnumerator ChooseLevel(int number)
+    {
+        yield return WaitUntil(() => Component.IsLive(MenuHandler.menuHandler) && Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu) && !GameManager.gameManager.isLoading, 30f, "the main menu");
+        // The terms shown at first start are accepted as a player would.
+        pressDialogButton?.Invoke("Ok");
+        yield return Click("LevelsBtn");
+        yield return Click($"Level{number}");
+    }
+
+    /// <summary>Clicks a shown button, a moment after it appears, as a player's reaction would.</summary>
+    public IEnumerator Click(string buttonName)
+    {
+        yield return WaitUntil(() => Shown(buttonName) is not null, 10f, $"the button {buttonName}");
+        yield return Wait(0.3f);
+        var button = Shown(buttonName);
+        Expect(button is not null, $"the button {buttonName} still shown");
+        button!.Click();
+        yield return null;
+    }
+
+    static Button? Shown(string name)
+    {
+        foreach (var o in World.Current.Objects)
+            if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is { Interactable: true } b) return b;
+        return null;
+    }
+
+    /// <summary>Walks (strafing as needed) until the feet are within <paramref name="within"/> of the point.</summary>
+    public IEnumerator WalkTo(Vector3 target, float within = 0.15f, float seconds = 30f) =>
+        Steer(() => target, within, seconds, $"walking to {target}");
+
+    /// <summary>Walks toward a scene's volume until the scene takes the controls away.</summary>
+    public IEnumerator WalkInto(Vector3 target, string what) =>
+        Steer(() => target, -1f, 30f, what, () => !HasControl);
+
+    /// <summary>Walks at something that moves until <paramref name="done"/> holds.</summary>
+    public IEnumerator Chase(Func<Vector3> target, Func<bool> done, float seconds, string what) =>
+        Steer(target, -1f, seconds, what, done);
+
+    IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null)
+    {
+        var deadline = Time.UnscaledTime + seconds;
+        while (true)
+        {
+            if (done?.Invoke() == true) break;
+            var to = target() - Player.Transform.Position;
+            to.Y = 0f;
+            var distance = to.Length();
+            if (distance <= within) break;
+            if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            var forward = Player.Transform.Forward;
+            forward.Y = 0f;
+            forward = Vector3.Normalize(forward);
+            var right = new Vector3(forward.Z, 0f, -forward.X);
+            var push = distance > 0f ? to / distance * Math.Min(1f, distance / 0.6f) : Vector3.Zero;
+            Input.SetAxis(Engine.Input.MoveX, Vector3.Dot(push, right));
+            Input.SetAxis(Engine.Input.MoveY, Vector3.Dot(push, forward));
+            yield return null;
+        }
+        Input.SetAxis(Engine.Input.MoveX, 0f);
+        Input.SetAxis(Engine.Input.MoveY, 0f);
+    }
+
+    /// <summary>Turns the body and tilts the eye until the view's centre is on the point.</summary>
+    public IEnumerator Look(Vector3 point, float seconds = 5f)
+    {
+        var deadline = Time.UnscaledTime + seconds;
+        while (true)
+        {
+            var eye = Player.Eye!;
+            var to = point - eye.Position;
+            var flat = new Vector2(to.X, to.Z);
+            var yawError = Wrap(Degrees(MathF.Atan2(to.X, to.Z)) - Degrees(MathF.Atan2(Player.Transform.Forward.X, Player.Transform.Forward.Z)));
+            var pitchError = Degrees(MathF.Atan2(-to.Y, flat.Length())) - Degrees(MathF.Asin(Math.Clamp(-eye.Forward.Y, -1f, 1f)));
+            if (MathF.Abs(yawError) < Aligned && MathF.Abs(pitchError) < Aligned) break;
+            if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: looking at {point}, not within {seconds} s");
+            Input.SetAxis(Engine.Input.LookX, Math.Clamp(yawError, -TurnPerTick, TurnPerTick));
+            Input.SetAxis(Engine.Input.LookY, -Math.Clamp(pitchError, -TurnPerTick, TurnPerTick));
+            yield return null;
+        }
+        Input.SetAxis(Engine.Input.LookX, 0f);
+        Input.SetAxis(Engine.Input.LookY, 0f);
+    }
+
+    static float Degrees(float radians) => radians * EulerMath.RadToDeg;
+
+    static float Wrap(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
+
+    /// <summary>One press of a virtual button, held for one tick and let go for one.</summary>
+    public IEnumerator Press(string button)
+    {
+        Input.Press(button);
+        yield return null;
+        yield return null;
+    }
+
+    public IEnumerator Fire() => Press(Engine.Input.Fire);
+
+    public IEnumerator Use() => Press(Engine.Input.Use);
+
+    public IEnumerator Crouch(bool crouch)
+    {
+        if (Player.Walker!.IsCrouching == crouch) yield break;
+        yield return Press(Engine.Input.Crouch);
+        yield return WaitUntil(() => Player.Walker!.IsCrouching == crouch, 1f, crouch ? "crouching" : "standing up");
+    }
+
+    /// <summary>Fails the walkthrough at once when something the route needs did not happen.</summary>
+    public static void Expect(bool condition, string what)
+    {
+        if (!condition) throw new InvalidOperationException($"Walkthrough: expected {what}");
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using static Hushmoor.Content.HouseLayout;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The furniture of the ground floor, kept clear of every doorway, the hammer's resting places
+/// and the level anchors. Heights count from the floor.
+/// </summary>
+public static class Furniture
+{
+    public static void Hall(GameObject house)
+    {
+        var room = new GameObject("Hall", house);
+        Solid(room, "Console Table", -5.7f, -22.6f, -5.3f, -21.2f, 0.8f, WorldPalette.DarkWood);
+        Solid(room, "Wardrobe", 0.3f, -25.6f, 0.9f, -23.2f, 2f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Solid(room, "Clock", -5.7f, -26.9f, -5.25f, -26.3f, 1.9f, WorldPalette.Wood);
+        Rug(room, "Hall Rug", -4.6f, -25.5f, -0.6f, -17.5f, WorldPalette.Fabric);
+        WorldBoxes.Shape(room, "Coat Rack", MeshShape.Cylinder, new Vector3(-5.3f, 0.35f, -17.1f), new Vector3(0.08f, 1.7f, 0.08f), WorldPalette.DarkWood);
+    }
+
+    public static void LivingRoom(GameObject house)
+    {
+        var room = new GameObject("Living Room", house);
+        Solid(room, "Sofa Seat", 3f, -17.8f, 7f, -16.8f, 0.45f, WorldPalette.Fabric);
+        Solid(room, "Sofa Back", 3f, -16.8f, 7f, -16.3f, 0.95f, WorldPalette.Fabric);
+        Solid(room, "Coffee Table", 4.2f, -20f, 5.8f, -19.2f, 0.45f, WorldPalette.Wood);
+        Solid(room, "Armchair", 8.2f, -19.5f, 9.2f, -18.5f, 0.5f, WorldPalette.Fabric);
+        Solid(room, "Armchair Back", 9.2f, -19.5f, 9.5f, -18.5f, 1f, WorldPalette.Fabric);
+        Solid(room, "Bookshelf", 1.1f, -19.6f, 1.5f, -17f, 1.7f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Solid(room, "TV Cabinet", 1.6f, -26.9f, 4.2f, -26.3f, 0.6f, WorldPalette.DarkWood);
+        Decor(room, "TV", 2.2f, -26.65f, 3.6f, -26.55f, 0.6f, 1.4f, WorldPalette.Screen, emissive: true);
+        Solid(room, "Fireplace", 9.3f, -25.8f, 9.9f, -24f, 1.1f, WorldPalette.Stone, SurfacePattern.Bricks);
+        Decor(room, "Hearth Ash", 9.25f, -25.4f, 9.35f, -24.4f, 0.1f, 0.6f, WorldPalette.Blood, emissive: true);
+        Rug(room, "Living Rug", 3.4f, -21.5f, 6.6f, -18.4f, WorldPalette.Blood);
+    }
+
+    public static void Kitchen(GameObject house)
+    {
+        var room = new GameObject("Kitchen", house);
+        Solid(room, "Counter North", 10.1f, -16.95f, 12.4f, -16.3f, 0.9f, WorldPalette.Wood);
+        Solid(room, "Stove", 15.05f, -18.1f, 15.7f, -17.4f, 0.9f, WorldPalette.Metal);
+        Solid(room, "Fridge", 15f, -24.3f, 15.7f, -23.5f, 1.9f, WorldPalette.Porcelain);
+        Solid(room, "Counter East", 15.1f, -26.9f, 15.7f, -24.4f, 0.9f, WorldPalette.Wood);
+        Solid(room, "Kitchen Table", 11.8f, -22.8f, 13.4f, -21.8f, 0.75f, WorldPalette.Wood, SurfacePattern.Planks);
+        Solid(room, "Chair North", 12.35f, -21.6f, 12.85f, -21.1f, 0.45f, WorldPalette.DarkWood);
+        Solid(room, "Chair South", 12.35f, -23.5f, 12.85f, -23f, 0.45f, WorldPalette.DarkWood);
+    }
+
+    public static void SouthRooms(GameObject house)
+    {
+        var corridor = new GameObject("Corridor", house);
+        Solid(corridor, "Grandfather Clock", -5.7f, -30.8f, -5.25f, -30.1f, 1.9f, WorldPalette.DarkWood);
+        Rug(corridor, "Runner", -4f, -29.6f, 13f, -28.4f, WorldPalette.Fabric);
+
+        var bath = new GameObject("Bathroom", house);
+        Solid(bath, "Bathtub", -5.7f, -34f, -4.9f, -32.2f, 0.55f, WorldPalette.Porcelain);
+        Solid(bath, "Toilet", -1.7f, -35.6f, -1.1f, -35f, 0.45f, WorldPalette.Porcelain);
+        Solid(bath, "Sink", -1.5f, -37.3f, -1.1f, -36.6f, 0.85f, WorldPalette.Porcelain);
+        Decor(bath, "Mirror", -1.12f, -37.3f, -1.1f, -36.6f, 1.1f, 1.8f, WorldPalette.PaneDark);
+
+        var study = new GameObject("Study", house);
+        Solid(study, "Desk", 1f, -41.4f, 3f, -40.6f, 0.75f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Solid(study, "Desk Chair", 1.75f, -40.4f, 2.25f, -39.9f, 0.45f, WorldPalette.Fabric);
+        Solid(study, "Bookshelves", -0.9f, -39f, -0.5f, -32f, 1.9f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Solid(study, "Armchair", 3.8f, -33f, 4.7f, -32f, 0.5f, WorldPalette.Fabric);
+        Solid(study, "Filing Cabinet", 4.4f, -39.3f, 4.9f, -38.5f, 1f, WorldPalette.Metal);
+
+        var storage = new GameObject("Storage", house);
+        Solid(storage, "Shelves West", 5.1f, -41f, 5.6f, -32.5f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+        Solid(storage, "Shelves East", 9.4f, -41f, 9.9f, -32.5f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+        Solid(storage, "Crates", 6.4f, -41.7f, 7.4f, -40.9f, 0.8f, WorldPalette.Wood, SurfacePattern.Planks);
+
+        var pantry = new GameObject("Pantry", house);
+        Solid(pantry, "Shelves West", 10.1f, -35.6f, 10.5f, -32f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+        Solid(pantry, "Shelves East", 13f, -35.6f, 13.4f, -32f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+    }
+
+    static void Solid(GameObject room, string name, float x0, float z0, float x1, float z1, float height, Color colour,
+        SurfacePattern pattern = SurfacePattern.Flat) =>
+        WorldBoxes.Solid(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + height, z1), colour, pattern);
+
+    static void Decor(GameObject room, string name, float x0, float z0, float x1, float z1, float from, float to, Color colour, bool emissive = false)
+    {
+        var box = WorldBoxes.Decor(room, name, new Vector3(x0, FloorY + from, z0), new Vector3(x1, FloorY + to, z1), colour);
+        box.GetComponent<MeshRenderer>()!.Emissive = emissive;
+    }
+
+    static void Rug(GameObject room, string name, float x0, float z0, float x1, float z1, Color colour) =>
+        WorldBoxes.Decor(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + 0.01f, z1), colour, SurfacePattern.Grass);
+}

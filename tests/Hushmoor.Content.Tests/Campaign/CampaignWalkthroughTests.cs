@@ -1,0 +1,23 @@
+using Hushmoor.Engine;
+using Hushmoor.Game;
+
+namespace Hushmoor.Content.Tests.Campaign;
+
+/// <summary>Each level's bot plays it headless from the main menu to the level complete screen.</summary>
+public class CampaignWalkthroughTests
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, CampaignWalkthrough.Count));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_is_played_from_the_main_menu_to_the_level_complete_screen(int number)
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(0);
+        var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number));
+        host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, $"the walkthrough of level {number}");
+        Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
+        Assert.Equal(0, GameConstants.PlayerLifes);
+        Assert.Equal(Math.Min(number + 1, GameConstants.TotalLevelsInGame), Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
+    }
+}
