@@ -52,6 +52,16 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_hunting_enemy_under_the_player_on_the_floor_below_never_strikes_him()
+    {
+        KitWorld.Box("Upper Floor", new Vector3(0f, 2.9f, 0f), new Vector3(10f, 0.2f, 10f));
+        var player = KitWorld.Player(new Vector3(0f, 3f, 0f));
+        KitWorld.Enemy(new Vector3(3f, 0f, 0f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        Host.RunFor(10f);
+        Assert.False(player.IsDead);
+    }
+
+    [Fact]
     public void A_hunting_enemy_with_no_way_to_the_player_waits_instead_of_walking_through_walls()
     {
         KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);

@@ -35,6 +35,9 @@ public sealed partial class CampaignLevel
         return door;
     }
 
+    /// <summary>A door shut and locked for this level; nothing opens it.</summary>
+    public void ShutDoor(WallOpening o) => Leaf(o, o.Name, +1, WorldPalette.Wood);
+
     /// <summary>A chained door: the axe drops the chain, the lock parts play and the door swings into the room.</summary>
     public void ChainLock(DoorSpot spot)
     {

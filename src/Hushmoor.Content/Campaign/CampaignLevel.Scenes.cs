@@ -103,10 +103,10 @@ public sealed partial class CampaignLevel
 
     /// <summary>
     /// The family held at <paramref name="at"/>, facing <paramref name="yaw"/>: the figures, their
-    /// glimpse from <paramref name="glimpseFrom"/>, and the scene with the player that the
-    /// volume round them plays.
+    /// glimpse from <paramref name="glimpseFrom"/>, and the scene with the player, seen from
+    /// <paramref name="sceneFrom"/>, that the volume round them plays.
     /// </summary>
-    public void Family(Vector3 at, float yaw, Vector3 glimpseFrom)
+    public void Family(Vector3 at, float yaw, Vector3 glimpseFrom, Vector3 sceneFrom)
     {
         var facing = EulerMath.FromEuler(0f, yaw, 0f);
         var members = new GameObject("FamilyMembers", _root);
@@ -119,7 +119,7 @@ public sealed partial class CampaignLevel
         player.Transform.Position = at + Vector3.Transform(new Vector3(0f, 0f, 1.1f), facing);
         player.Transform.Rotation = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var sceneCam = new GameObject("FamilySceneCam", withPlayer);
-        sceneCam.Transform.Position = at + Vector3.Transform(new Vector3(1.6f, 1.5f, 2.4f), facing);
+        sceneCam.Transform.Position = sceneFrom;
         sceneCam.Transform.Rotation = LookRotation(at + Vector3.UnitY * 1f - sceneCam.Transform.Position);
         sceneCam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f });
         withPlayer.SetActive(false);

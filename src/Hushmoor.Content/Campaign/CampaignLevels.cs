@@ -8,5 +8,6 @@ public static class CampaignLevels
     public static Template[] All() =>
     [
         Level01TheVisit.Build(),
+        Level02BackWindow.Build(),
     ];
 }

@@ -29,7 +29,7 @@ public static class Level01TheVisit
         level.Axe(WorldAnchors.KitchenTableTop);
         level.ObjectiveAt(2, ThirdObjective);
         level.ChainLock(WorldAnchors.StorageDoor);
-        level.Family(WorldAnchors.StorageFamily, 0f, new Vector3(7.5f, FloorY + 1.7f, -32.6f));
+        level.Family(WorldAnchors.StorageFamily, 0f, new Vector3(7.5f, FloorY + 1.7f, -32.6f), new Vector3(9f, FloorY + 1.5f, -34.6f));
         level.Killer(WorldAnchors.BasementPatrol, basement: true);
         level.Respawns(WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[3]);
     });

@@ -54,12 +54,15 @@ public static class WorldAnchors
     public static readonly DoorSpot BunkerDoor = new(HouseLayout.BunkerDoor, -1.2f, 1.4f);
     public static readonly DoorSpot BrickPassage = new(HouseLayout.BrickPassage, -1.2f, 1.4f);
     public static readonly DoorSpot StairDoor = new(HouseLayout.StairDoor, 1f, -0.4f);
+    /// <summary>A point on the line through the hall's door to the living room, <paramref name="metres"/> east of it.</summary>
+    public static Vector3 HallLivingDoor(float metres) => HouseLayout.HallLivingDoor.Side(metres);
+
     public static readonly Vector3 StairsBottom = new((Stairs.X0 + Stairs.X1) / 2f, BasementFloorY, Stairs.BottomEdgeZ - 0.9f);
 
     // Where the family is held, by level.
     public static readonly Vector3 StudyFamily = new(2.6f, FloorY, -36.5f);
     public static readonly Vector3 StorageFamily = new(7.5f, FloorY, -37f);
-    public static readonly Vector3 PantryFamily = new(11.5f, FloorY, -34f);
+    public static readonly Vector3 PantryFamily = new(11.5f, FloorY, -34.3f);
     public static readonly Vector3 CellFamily = new(12f, BasementFloorY, -21f);
 
     // Rooms.

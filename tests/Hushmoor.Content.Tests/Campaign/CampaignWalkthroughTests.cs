@@ -13,6 +13,7 @@ public class CampaignWalkthroughTests
     public void The_level_is_played_from_the_main_menu_to_the_level_complete_screen(int number)
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
+        Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
         host.Boot(0);
         var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, $"the walkthrough of level {number}");

@@ -8,6 +8,7 @@ public static class CampaignWalkthrough
     static readonly Func<BotDriver, IEnumerator>[] Routes =
     [
         Level01Route.Play,
+        Level02Route.Play,
     ];
 
     public static int Count => Routes.Length;
