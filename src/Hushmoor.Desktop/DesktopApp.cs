@@ -16,11 +16,13 @@ namespace Hushmoor.Desktop;
 /// The window and its loop: each frame samples the devices, runs the engine ticks real time asks
 /// for, and draws the world, the canvases, a playing video and the dialogs. Preferences are saved
 /// when the window loses focus, is minimised or closes; F11 switches full screen (remembered),
-/// F12 keeps a screenshot in the data folder.
+/// F12 keeps a screenshot in the data folder. The graphics quality last chosen is remembered too,
+/// so a run starts on it rather than on the engine's default.
 /// </summary>
 public sealed class DesktopApp
 {
     const string FullScreenKey = "hushmoor.desktop.fullscreen";
+    const string QualityKey = "hushmoor.desktop.quality";
     const float WalkthroughLimitSeconds = 600f;
     const int WalkthroughFailed = 3;
 
@@ -58,13 +60,13 @@ public sealed class DesktopApp
 
         var dialogs = new DesktopDialogs();
         var houseAds = new HouseAdNetworks();
-        var input = new RaylibInputSource(dialogs, houseAds);
+        var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
+            () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
         var botControls = _options.Walkthrough is null ? null : new ScriptedInput();
         var services = new DesktopPlatformServices(_once.Warn);
         var audio = new RaylibAudioBackend(_once.Warn);
-        var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
-            () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var world = GameProcess.Start(new EngineOptions
         {
             PrefsBacking = new FilePrefsBacking(_dataDir),
@@ -79,6 +81,7 @@ public sealed class DesktopApp
         });
         _once.Attach(world.Log);
         houseAds.Install();
+        QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
         try
         {
             using var painter = new UIPainter(_once.Warn);
@@ -130,6 +133,7 @@ public sealed class DesktopApp
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
+            if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
             if (capture != input.CursorCaptured)
@@ -147,7 +151,8 @@ public sealed class DesktopApp
             renderer.Draw(world, w, h);
             ui.Draw(world.UI);
             video.Draw(w, h);
-            dialogs.Draw(painter);
+            // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
+            if (!video.IsPlaying) dialogs.Draw(painter);
             houseAds.Painter.Draw(painter);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             Raylib.EndDrawing();

@@ -76,7 +76,7 @@ public sealed class World
     public UISystem UI { get; }
     public RenderingSystem Rendering { get; } = new();
     public IReadOnlyList<GameObject> Objects => _objects;
-    public int QualityLevel { get; internal set; } = 3;
+    public int QualityLevel { get; internal set; } = QualitySettings.DefaultLevel;
     public IAnalyticsSink Analytics { get; }
 
     /// <summary>Raised for every exception a callback threw (after it is logged); hosts may fail on it.</summary>
