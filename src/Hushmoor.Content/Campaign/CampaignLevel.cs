@@ -24,7 +24,11 @@ public sealed partial class CampaignLevel
     CampaignLevel(GameObject root) => _root = root;
 
     static MenuHandler Menu => MenuHandler.menuHandler;
-    LevelManager Manager => _manager;
+
+    /// <summary>The level's root, for the pieces a design builds itself.</summary>
+    public GameObject Root => _root;
+
+    public void ShowObjective(int index) => _manager.ShowSecondaryObjectives(index);
 
     /// <summary>The template of level <paramref name="number"/> (1–10) made by <paramref name="design"/>.</summary>
     public static Template Template(int number, Action<CampaignLevel> design) => new($"Level{number}", root =>

@@ -12,5 +12,7 @@ public static class CampaignLevels
         Level03Crawlspace.Build(),
         Level04PowerCut.Build(),
         Level05SealedCellar.Build(),
+        Level06Garage.Build(),
+        Level07TheChickenHead.Build(),
     ];
 }

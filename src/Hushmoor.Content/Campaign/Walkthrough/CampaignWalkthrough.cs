@@ -12,6 +12,8 @@ public static class CampaignWalkthrough
         Level03Route.Play,
         Level04Route.Play,
         Level05Route.Play,
+        Level06Route.Play,
+        Level07Route.Play,
     ];
 
     public static int Count => Routes.Length;
