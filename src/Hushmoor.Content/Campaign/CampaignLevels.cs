@@ -14,5 +14,8 @@ public static class CampaignLevels
         Level05SealedCellar.Build(),
         Level06Garage.Build(),
         Level07TheChickenHead.Build(),
+        Level08LongWayRound.Build(),
+        Level09TwoHunters.Build(),
+        Level10LastNight.Build(),
     ];
 }

@@ -14,6 +14,9 @@ public static class CampaignWalkthrough
         Level05Route.Play,
         Level06Route.Play,
         Level07Route.Play,
+        Level08Route.Play,
+        Level09Route.Play,
+        Level10Route.Play,
     ];
 
     public static int Count => Routes.Length;
