@@ -77,7 +77,7 @@ public sealed partial class CampaignLevel
         var cam = new GameObject("CutSceneCam", shot);
         cam.Transform.LocalPosition = new Vector3(0.37f, 1.12f, 0.2f);
         cam.Transform.EulerAngles = new Vector3(4f, 0f, 0f);
-        cam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f });
+        cam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f, Flashlight = true });
         // The shot swings its own gate; the world's gate shows once play begins.
         var gate = Yard.Gate(shot, "FenceGate");
         shot.AddComponent(new StartCutSceneManager { SUV = suv, CutSceneCam = cam, FenceGate = gate, CarDoor = door });
@@ -95,7 +95,7 @@ public sealed partial class CampaignLevel
         rig.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         var lens = new GameObject("Lens", rig);
         lens.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        lens.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f });
+        lens.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f, Flashlight = true });
         rig.SetActive(false);
         LevelPieces.Volume(_root, "MainDoorEnteranceCutScene", WorldAnchors.MainDoor.Back, new Vector3(1.4f, 2f, 2.2f))
             .AddComponent(new MainDoorEnteranceCutScene { Camera = rig });
@@ -121,7 +121,7 @@ public sealed partial class CampaignLevel
         var sceneCam = new GameObject("FamilySceneCam", withPlayer);
         sceneCam.Transform.Position = sceneFrom;
         sceneCam.Transform.Rotation = LookRotation(at + Vector3.UnitY * 1f - sceneCam.Transform.Position);
-        sceneCam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f });
+        sceneCam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f, Flashlight = true });
         withPlayer.SetActive(false);
         _familyRoom = LevelPieces.Volume(_root, "FamilyVolume", at, new Vector3(2.4f, 2f, 2.4f));
         _familyRoom.AddComponent<FamilyCutSceneWithPlayer>();
@@ -158,7 +158,7 @@ public sealed partial class CampaignLevel
         var cam = new GameObject("CutSceneCam", scene);
         cam.Transform.Position = new Vector3(-8.6f, 1.2f, -13.6f);
         cam.Transform.Rotation = LookRotation(suv.Transform.Position + Vector3.UnitY - cam.Transform.Position);
-        cam.AddComponent(new Camera { Depth = 6f, FieldOfView = 55f });
+        cam.AddComponent(new Camera { Depth = 6f, FieldOfView = 55f, Flashlight = true });
         scene.SetActive(false);
         LevelPieces.Volume(_root, "GameCompleteCutScene", WorldAnchors.EndingVolume, new Vector3(2.4f, 2f, 2.4f))
             .AddComponent(new GameCompleteCutScene { CutSceneCam = cam, SUV = suv });

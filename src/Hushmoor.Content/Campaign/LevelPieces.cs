@@ -66,7 +66,7 @@ public static class LevelPieces
         var rig = new GameObject(name, parent);
         rig.Transform.Position = position;
         rig.Transform.EulerAngles = euler;
-        rig.AddComponent(new Camera { Depth = depth, FieldOfView = 55f });
+        rig.AddComponent(new Camera { Depth = depth, FieldOfView = 55f, Flashlight = true });
         rig.SetActive(false);
         return rig;
     }
