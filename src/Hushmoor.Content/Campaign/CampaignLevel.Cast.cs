@@ -44,7 +44,7 @@ public sealed partial class CampaignLevel
     /// Mournwick with his lantern, walking <paramref name="route"/>; in the basement he walks
     /// the basement's grid. He sees the player only close by, so a careful player slips past.
     /// </summary>
-    public GameObject Killer(Vector3[] route, bool basement = false, float sight = 4.5f)
+    public GameObject Killer(Vector3[] route, bool basement = false)
     {
         var points = route.Select((p, i) => LevelPieces.Point(_root, $"KillerWaypoint{i}", p)).ToArray();
         var killer = new GameObject("MournwickNPC", _root);
@@ -54,7 +54,7 @@ public sealed partial class CampaignLevel
             Waypoints = points,
             WalkSpeed = 1.1f,
             RunSpeed = 2.6f,
-            SightRange = sight,
+            SightRange = 4.5f,
             ChaseSeconds = 6f,
             Killable = false,
             Grid = basement ? GameObject.Find(WorldWalkGrids.Basement.Name)!.GetComponent<WalkGrid>() : null,

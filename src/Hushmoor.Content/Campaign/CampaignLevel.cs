@@ -24,7 +24,11 @@ public sealed partial class CampaignLevel
     CampaignLevel(GameObject root) => _root = root;
 
     static MenuHandler Menu => MenuHandler.menuHandler;
-    LevelManager Manager => _manager;
+
+    /// <summary>The level's root, for the pieces a design builds itself.</summary>
+    public GameObject Root => _root;
+
+    public void ShowObjective(int index) => _manager.ShowSecondaryObjectives(index);
 
     /// <summary>The template of level <paramref name="number"/> (1–10) made by <paramref name="design"/>.</summary>
     public static Template Template(int number, Action<CampaignLevel> design) => new($"Level{number}", root =>
@@ -65,7 +69,8 @@ public sealed partial class CampaignLevel
     }
 
     // A level spawned after another without a scene load finds the gate as the last one left
-    // it, open and usable; each level starts with it shut and locked again.
+    // it, open and usable. Each level starts with it shut, locked and hidden, as a freshly
+    // loaded scene has it, until the level hands control to the player and shows it.
     void ResetGate()
     {
         var reset = new OnEnable_DisableHandler();
@@ -74,7 +79,9 @@ public sealed partial class CampaignLevel
             var gate = Menu.MainGate;
             var door = gate.GetComponent<Kit.HingedDoor>()!;
             if (door.IsOpen && door.IsUsable) door.Toggle();
+            gate.Transform.EulerAngles = new Vector3(0f, Yard.GateClosedYaw, 0f);
             gate.Tag = Tags.Untagged;
+            gate.SetActive(false);
         });
         new GameObject("GateReset", _root).AddComponent(reset);
     }

@@ -9,5 +9,13 @@ public static class CampaignLevels
     [
         Level01TheVisit.Build(),
         Level02BackWindow.Build(),
+        Level03Crawlspace.Build(),
+        Level04PowerCut.Build(),
+        Level05SealedCellar.Build(),
+        Level06Garage.Build(),
+        Level07TheChickenHead.Build(),
+        Level08LongWayRound.Build(),
+        Level09TwoHunters.Build(),
+        Level10LastNight.Build(),
     ];
 }

@@ -9,6 +9,14 @@ public static class CampaignWalkthrough
     [
         Level01Route.Play,
         Level02Route.Play,
+        Level03Route.Play,
+        Level04Route.Play,
+        Level05Route.Play,
+        Level06Route.Play,
+        Level07Route.Play,
+        Level08Route.Play,
+        Level09Route.Play,
+        Level10Route.Play,
     ];
 
     public static int Count => Routes.Length;

@@ -26,6 +26,9 @@ public static class RoutePoints
     public static readonly Vector3 LivingSouth = new(5.5f, FloorY, -25.5f);
     public static readonly Vector3 CoffeeTableStand = new(5f, FloorY, -21.2f);
     public static readonly Vector3 GarageBenchStand = new(21.2f, FloorY, -21.5f);
+    public static readonly Vector3 GarageEntry = new(17.75f, FloorY, -20.4f);
+    public static readonly Vector3 GarageSouthWest = new(17.75f, FloorY, -24.6f);
+    public static readonly Vector3 GarageSouthEast = new(21.2f, FloorY, -24.6f);
     public static readonly Vector3 BathroomInside = new(-3.4f, FloorY, -38f);
     public static readonly Vector3 BasementMiddle = new(10f, BasementFloorY, -33.5f);
     public static readonly Vector3 StairsFoot = WorldAnchors.StairsBottom;

@@ -41,6 +41,15 @@ public static class RouteSteps
         BotDriver.Expect(GameObject.Find(item) is null or { IsDestroyed: true }, $"{item} taken");
     }
 
+    /// <summary>From where it stands, looks at the door named and opens it with the use action.</summary>
+    public static IEnumerator OpenDoor(BotDriver bot, string door)
+    {
+        yield return bot.Look(Centre(door));
+        yield return bot.Use();
+        yield return bot.WaitUntil(() => GameObject.Find(door)!.GetComponent<HingedDoor>()!.IsOpen, 1f, $"{door} opening");
+        yield return bot.Wait(0.9f);
+    }
+
     /// <summary>Fires at an obstacle from its front, crouching if it asks, and waits out the break shot.</summary>
     public static IEnumerator Break(BotDriver bot, DoorSpot spot, bool crouch)
     {
