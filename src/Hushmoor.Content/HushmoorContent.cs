@@ -5,10 +5,13 @@ namespace Hushmoor.Content;
 /// <summary>Registers the game's three scenes by build index and the templates loaded by resource name.</summary>
 public static class HushmoorContent
 {
-    public static void Register(World world)
+    public static void Register(World world) => Register(world, LevelCatalog.All);
+
+    /// <summary>The game with <paramref name="levels"/> as its level list (tests play other lists).</summary>
+    public static void Register(World world, Func<Template[]> levels)
     {
         world.Scenes.Register(0, SplashScene.Name, SplashScene.Build);
-        world.Scenes.Register(1, MainScene.Name, MainScene.Build);
+        world.Scenes.Register(1, MainScene.Name, () => MainScene.Build(levels()));
         world.Scenes.Register(2, LoaderSceneBuilder.Name, LoaderSceneBuilder.Build);
         world.Scenes.RegisterResource(LoadingScreenTemplate.Build());
         world.Scenes.RegisterResource(DialougPopupTemplate.Build());

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hushmoor.Content;
 using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
@@ -15,11 +16,15 @@ namespace Hushmoor.Desktop;
 /// The window and its loop: each frame samples the devices, runs the engine ticks real time asks
 /// for, and draws the world, the canvases, a playing video and the dialogs. Preferences are saved
 /// when the window loses focus, is minimised or closes; F11 switches full screen (remembered),
-/// F12 keeps a screenshot in the data folder.
+/// F12 keeps a screenshot in the data folder. The graphics quality last chosen is remembered too,
+/// so a run starts on it rather than on the engine's default.
 /// </summary>
 public sealed class DesktopApp
 {
     const string FullScreenKey = "hushmoor.desktop.fullscreen";
+    const string QualityKey = "hushmoor.desktop.quality";
+    const float WalkthroughLimitSeconds = 600f;
+    const int WalkthroughFailed = 3;
 
     readonly CommandLineOptions _options;
     readonly string _dataDir;
@@ -55,16 +60,18 @@ public sealed class DesktopApp
 
         var dialogs = new DesktopDialogs();
         var houseAds = new HouseAdNetworks();
-        var input = new RaylibInputSource(dialogs, houseAds);
-        var services = new DesktopPlatformServices(_once.Warn);
-        var audio = new RaylibAudioBackend(_once.Warn);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
+        // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
+        var botControls = _options.Walkthrough is null ? null : new ScriptedInput();
+        var services = new DesktopPlatformServices(_once.Warn);
+        var audio = new RaylibAudioBackend(_once.Warn);
         var world = GameProcess.Start(new EngineOptions
         {
             PrefsBacking = new FilePrefsBacking(_dataDir),
             LogSink = logSink,
-            InputSource = input,
+            InputSource = botControls ?? (IInputSource)input,
             AudioBackend = audio,
             Services = services,
             Dialogs = dialogs,
@@ -74,6 +81,7 @@ public sealed class DesktopApp
         });
         _once.Attach(world.Log);
         houseAds.Install();
+        QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
         try
         {
             using var painter = new UIPainter(_once.Warn);
@@ -81,9 +89,10 @@ public sealed class DesktopApp
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer);
+            var bot = _options.Walkthrough is { } level ? WalkthroughRunner.Begin(botControls!, Walkthroughs.For(level), dialogs.Press) : null;
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, bot);
             world.Prefs.Save();
-            return 0;
+            return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
         finally
         {
@@ -96,7 +105,7 @@ public sealed class DesktopApp
     }
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer)
+        UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)
     {
         var ui = new UIRenderer(painter);
         var scheduler = new TickScheduler();
@@ -124,6 +133,7 @@ public sealed class DesktopApp
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
+            if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
             if (capture != input.CursorCaptured)
@@ -135,12 +145,14 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
-                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds);
+                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
+                       || (bot is not null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
             ui.Draw(world.UI);
             video.Draw(w, h);
-            dialogs.Draw(painter);
+            // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
+            if (!video.IsPlaying) dialogs.Draw(painter);
             houseAds.Painter.Draw(painter);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             Raylib.EndDrawing();

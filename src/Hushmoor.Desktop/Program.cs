@@ -20,11 +20,6 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Walkthrough is not null)
-        {
-            Console.Error.WriteLine("Hushmoor: --walkthrough needs the level bots, which this build does not have yet");
-            return 2;
-        }
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");

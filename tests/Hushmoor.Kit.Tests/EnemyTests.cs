@@ -52,6 +52,35 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_hunting_enemy_under_the_player_on_the_floor_below_never_strikes_him()
+    {
+        KitWorld.Box("Upper Floor", new Vector3(0f, 2.9f, 0f), new Vector3(10f, 0.2f, 10f));
+        var player = KitWorld.Player(new Vector3(0f, 3f, 0f));
+        KitWorld.Enemy(new Vector3(3f, 0f, 0f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        Host.RunFor(10f);
+        Assert.False(player.IsDead);
+    }
+
+    [Fact]
+    public void A_hunting_enemy_with_no_way_to_the_player_waits_instead_of_walking_through_walls()
+    {
+        KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(0f, 1.5f, 3f), new Vector3(6f, 3f, 0.3f)),
+            (new Vector3(0f, 1.5f, 9f), new Vector3(6f, 3f, 0.3f)),
+            (new Vector3(-3f, 1.5f, 6f), new Vector3(0.3f, 3f, 6f)),
+            (new Vector3(3f, 1.5f, 6f), new Vector3(0.3f, 3f, 6f)),
+        })
+            KitWorld.Box("Cell", centre, size);
+        var player = KitWorld.Player(new Vector3(0f, 0f, 6f));
+        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -3f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        Host.RunFor(5f);
+        Assert.False(player.IsDead);
+        Assert.True(enemy.Transform.Position.Z < 2.5f);
+    }
+
+    [Fact]
     public void A_player_who_steps_out_of_reach_during_the_wind_up_is_not_hit()
     {
         var player = KitWorld.Player(new Vector3(0f, 0f, 1f));

@@ -51,21 +51,22 @@ public static class GameplayCanvasTemplate
         return hearts;
     }
 
+    // Hints sit between the joystick and the action buttons, and the story above the banner ad.
     static GameObject Hint(GameObject root, string name, string text)
     {
-        var band = Ui.Panel(root, name, Ui.At(Ui.Bottom, 0f, -260f, 1300f, 90f), Palette.Shade);
-        Ui.Label(band, "Text", text, UIRect.Stretch(), 42f, Palette.Bone);
+        var band = Ui.Panel(root, name, Ui.At(Ui.Bottom, 0f, -290f, 1000f, 130f), Palette.Shade);
+        Ui.Label(band, "Text", text, Ui.At(Ui.Center, 0f, 0f, 940f, 120f), 40f, Palette.Bone);
         band.SetActive(false);
         return band;
     }
 
     static GameObject Story(GameObject root)
     {
-        var band = Ui.Panel(root, "StoryOfTheGameText", Ui.At(Ui.Bottom, 0f, -60f, 1700f, 200f), Palette.Shade);
+        var band = Ui.Panel(root, "StoryOfTheGameText", Ui.At(Ui.Bottom, 0f, -140f, 1700f, 200f), Palette.Shade);
         Ui.Label(band, "Text",
             "They said the house on Hushmoor lane was empty. Then the family you came to visit stopped answering.\n" +
             "Somewhere inside, a lantern moves from window to window.",
-            UIRect.Stretch(), 38f, Palette.Bone);
+            Ui.At(Ui.Center, 0f, 0f, 1640f, 190f), 38f, Palette.Bone);
         band.SetActive(false);
         return band;
     }

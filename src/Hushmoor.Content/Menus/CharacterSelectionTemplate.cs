@@ -20,8 +20,8 @@ public static class CharacterSelectionTemplate
         var ui = Ui.Node(root, "CharacterSelectionUI", UIRect.Stretch());
         MenuParts.Header(ui, "CHOOSE YOUR SURVIVOR");
         MenuParts.CoinBadge(ui, Ui.At(Ui.TopRight, -60f, 50f, 340f, 90f));
-        var left = Ui.IconButton(ui, "LeftBtn", "back", Ui.At(Ui.Center, -330f, 0f, 120f, 120f), Palette.Button);
-        var right = Ui.IconButton(ui, "RightBtn", "play", Ui.At(Ui.Center, 330f, 0f, 120f, 120f), Palette.Button);
+        var left = Ui.IconButton(ui, "LeftBtn", "back", Ui.At(Ui.Center, -260f, 0f, 120f, 120f), Palette.Button);
+        var right = Ui.IconButton(ui, "RightBtn", "play", Ui.At(Ui.Center, 260f, 0f, 120f, 120f), Palette.Button);
 
         var info = Ui.Panel(ui, "InfoPanel", Ui.At(Right, -60f, 40f, 560f, 330f), Palette.Panel);
         var name = Ui.Label(info, "CharacterName", "", Ui.At(Ui.Top, 0f, 20f, 520f, 80f), 54f, Palette.Bone, bold: true);

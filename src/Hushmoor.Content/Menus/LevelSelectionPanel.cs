@@ -5,7 +5,8 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The level selection panel of the main menu: ten level buttons designed locked (the saved
-/// progress unlocks them), Back, and a rewarded video that unlocks the next level.
+/// progress unlocks them; a lock marks the ones still closed), Back, and a rewarded video that
+/// unlocks the next level.
 /// </summary>
 public static class LevelSelectionPanel
 {
@@ -31,6 +32,9 @@ public static class LevelSelectionPanel
             var y = -130f + i / 5 * 220f;
             var button = Ui.Button(box, $"Level{i + 1}", $"{i + 1}", Ui.At(Ui.Center, x, y, 240f, 190f));
             Ui.Label(button.GameObject, "Name", Names[i], Ui.At(Ui.Bottom, 0f, -12f, 230f, 44f), 26f, Palette.Ash);
+            var lockIcon = Ui.Node(button.GameObject, "Lock", Ui.At(Ui.TopRight, -14f, 14f, 48f, 48f));
+            lockIcon.AddComponent(new Image { Color = Palette.Ash, Shape = ImageShape.Icon, Icon = "lock", RaycastTarget = false });
+            button.GameObject.AddComponent(new LockedButtonIcon { Target = button, LockIcon = lockIcon });
             button.Interactable = false;
             MenuParts.OnClick(button, () => handler.PlayLevel(level));
             handler.Levels[i] = button;

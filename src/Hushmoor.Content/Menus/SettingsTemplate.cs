@@ -27,6 +27,8 @@ public static class SettingsTemplate
         dropdown.AddComponent(new Image { Color = Palette.Button, Shape = ImageShape.RoundedRectangle });
         var graphics = dropdown.AddComponent(new Dropdown());
         graphics.Options.AddRange(["High", "Medium", "Low"]);
+        // Designed on the level a first settings screen stores, so both controls agree at first.
+        graphics.SetValueWithoutNotify(1);
 
         Caption(box, "QualityCaption", "QUALITY", 160f);
         var buttons = new Button[QualityNames.Length];

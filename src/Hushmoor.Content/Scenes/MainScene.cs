@@ -12,7 +12,7 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    public static void Build()
+    public static void Build(Template[] levels)
     {
         var world = HouseWorld.Build(new GameObject(HouseWorld.Name));
         var controls = TouchControls.Build();
@@ -28,7 +28,7 @@ public static class MainScene
         {
             MainMenuCanvas = MenuTemplates.MainMenuCanvas(),
             CanvasCam = MenuCameraRigTemplate.Build(),
-            GameplayCanvas = GameplayCanvasTemplate.Build(LevelCatalog.All()),
+            GameplayCanvas = GameplayCanvasTemplate.Build(levels),
             CharacterSelection = world.CharacterStage,
             MainGate = world.MainGate,
             Player = player,

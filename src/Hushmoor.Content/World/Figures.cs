@@ -16,6 +16,7 @@ public static class Figures
         Color.FromHex(0x101010), 2.05f, FigureExtra.Lantern, LongCoat: true);
     public static readonly FigureLook ChickenHead = new("Chicken Head", Color.FromHex(0x5A5040), Color.FromHex(0x3C3830), Skin,
         Color.FromHex(0xE8E2D0), 1.85f, FigureExtra.ChickenMask);
+    public static readonly FigureLook Rescuer = new("Rescuer", Color.FromHex(0x4A5A6E), Color.FromHex(0x2E3038), Skin, Color.FromHex(0x3A2A1C), 1.78f);
     public static readonly FigureLook[] Family =
     [
         new("Father", Color.FromHex(0x3E4A5C), Color.FromHex(0x2C2C34), Skin, Color.FromHex(0x3A2A1C), 1.82f),

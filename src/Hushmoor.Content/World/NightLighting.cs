@@ -26,6 +26,14 @@ public static class NightLighting
         rendering.FogEnd = FogEnd;
     }
 
+    // A lamp post on the verge by the car's parking place: the one light on the road.
+    static void StreetLamp(GameObject lamps, Vector3 foot)
+    {
+        WorldBoxes.Solid(lamps, "Street Lamp Post", foot + new Vector3(-0.08f, 0f, -0.08f), foot + new Vector3(0.08f, 4.2f, 0.08f), WorldPalette.Metal);
+        WorldBoxes.Decor(lamps, "Street Lamp Arm", foot + new Vector3(-1.2f, 4.1f, -0.05f), foot + new Vector3(0f, 4.2f, 0.05f), WorldPalette.Metal);
+        WorldBoxes.Lamp(lamps, "Street Lamp", foot + new Vector3(-1.15f, 3.95f, 0f), WorldPalette.Lamp, 10f, 0.9f, bulb: 0.22f);
+    }
+
     public static void Build(GameObject root)
     {
         var lamps = new GameObject("Lamps", root);
@@ -38,6 +46,7 @@ public static class NightLighting
         WorldBoxes.Lamp(lamps, "Basement Bulb", new Vector3(10f, SlabBottom - 0.4f, -36f), WorldPalette.Lamp, 7f, 0.8f);
         WorldBoxes.Lamp(lamps, "Cell Lamp", new Vector3(12f, SlabBottom - 0.4f, -22f), WorldPalette.Candle, 6f, 0.6f);
         WorldBoxes.Lamp(lamps, "Garage Bulb", new Vector3(19.5f, WallTop - 0.3f, -22f), WorldPalette.ColdLamp, 5f, 0.5f);
+        StreetLamp(lamps, new Vector3(Yard.RoadEast + 0.6f, FloorY, -5.5f));
         WorldBoxes.Lamp(lamps, "Shed Bulb", new Vector3(0f, ShedTop - 0.25f, -47.5f), WorldPalette.Lamp, 3.5f, 0.5f, bulb: 0.08f);
     }
 }

@@ -29,7 +29,7 @@ public static class WorldAnchors
     public static readonly Pose GateInside = new(-4.6f, FloorY, Yard.GateZ, -90f);
     public static readonly Vector3 GateOutside = new(-9f, FloorY, Yard.GateZ);
     public static readonly Vector3 EndingVolume = new(-9.6f, FloorY, -10.8f);
-    public static readonly Pose CarPark = new(-12.8f, FloorY, -8f, 0f);
+    public static readonly Pose CarPark = new(-12f, FloorY, -8f, 0f);
     public static readonly Vector3 FrontYard = new(-3f, FloorY, -13.5f);
     public static readonly Vector3 WestStrip = new(-8.4f, FloorY, -17f);
     public static readonly Vector3 BackYard = new(-3.4f, FloorY, -44.5f);
@@ -54,12 +54,15 @@ public static class WorldAnchors
     public static readonly DoorSpot BunkerDoor = new(HouseLayout.BunkerDoor, -1.2f, 1.4f);
     public static readonly DoorSpot BrickPassage = new(HouseLayout.BrickPassage, -1.2f, 1.4f);
     public static readonly DoorSpot StairDoor = new(HouseLayout.StairDoor, 1f, -0.4f);
+    /// <summary>A point on the line through the hall's door to the living room, <paramref name="metres"/> east of it.</summary>
+    public static Vector3 HallLivingDoor(float metres) => HouseLayout.HallLivingDoor.Side(metres);
+
     public static readonly Vector3 StairsBottom = new((Stairs.X0 + Stairs.X1) / 2f, BasementFloorY, Stairs.BottomEdgeZ - 0.9f);
 
     // Where the family is held, by level.
     public static readonly Vector3 StudyFamily = new(2.6f, FloorY, -36.5f);
     public static readonly Vector3 StorageFamily = new(7.5f, FloorY, -37f);
-    public static readonly Vector3 PantryFamily = new(11.5f, FloorY, -34f);
+    public static readonly Vector3 PantryFamily = new(11.5f, FloorY, -34.3f);
     public static readonly Vector3 CellFamily = new(12f, BasementFloorY, -21f);
 
     // Rooms.

@@ -109,15 +109,25 @@ public static class Yard
         WorldBoxes.Solid(fence, name, new Vector3(at.X - 0.08f, FloorY, at.Z - 0.08f), new Vector3(at.X + 0.08f, FloorY + height, at.Z + 0.08f),
             WorldPalette.DarkWood);
 
-    // The main gate swings about its hinge on the south post; it is closed at yaw 83, where the
-    // opening shot of a level leaves it, and hidden until a level starts.
+    // The main gate is hidden until a level starts.
     static GameObject MainGate(GameObject yard)
     {
+        var gate = Gate(yard, "MainGate");
+        gate.AddComponent(new HingedDoor());
+        gate.SetActive(false);
+        return gate;
+    }
+
+    /// <summary>
+    /// A gate in the front fence's opening, swinging about its hinge on the south post. It is
+    /// shut at yaw 83, where a level's opening shot leaves the gate that shot swings.
+    /// </summary>
+    public static GameObject Gate(GameObject parent, string name)
+    {
         var hinge = new Vector3(FrontFenceX, FloorY, GateZ - GateWidth / 2f);
-        var gate = new GameObject("MainGate", yard);
+        var gate = new GameObject(name, parent);
         gate.Transform.Position = hinge;
         gate.Transform.EulerAngles = new Vector3(0f, GateClosedYaw, 0f);
-        gate.AddComponent(new HingedDoor());
         var panel = new GameObject("Gate Panel", gate);
         panel.Transform.Position = hinge + new Vector3(0f, 0.65f, GateWidth / 2f);
         panel.Transform.Rotation = Quaternion.Identity;
@@ -129,7 +139,6 @@ public static class Yard
         brace.Transform.EulerAngles = new Vector3(-33f, 0f, 0f);
         brace.Transform.LocalScale = new Vector3(0.04f, 0.1f, 2f);
         brace.AddComponent(new MeshRenderer { Shape = MeshShape.Box, Color = WorldPalette.DarkWood });
-        gate.SetActive(false);
         return gate;
     }
 

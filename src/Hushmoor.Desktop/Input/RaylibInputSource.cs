@@ -10,9 +10,9 @@ namespace Hushmoor.Desktop.Input;
 /// The window's devices as the engine's input source. The loop samples Raylib once per frame;
 /// each engine tick then takes what happened since the tick before. While a dialog is open it
 /// gets the pointer and keys, and the game sees no input; a house ad covering the game takes
-/// them before any dialog.
+/// them before any dialog, and a playing video (drawn over both) keeps them from everyone.
 /// </summary>
-public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null) : IInputSource
+public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null, Func<bool>? videoPlaying = null) : IInputSource
 {
     static readonly KeyboardKey[] Watched = InputMapping.WatchedKeys.ToArray();
 
@@ -23,6 +23,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     };
 
     readonly DeviceState _state = new();
+    readonly OverlayInputHold _hold = new();
     bool _escapePressed;
     bool _clickPressed;
 
@@ -49,6 +50,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         _state.MouseDelta += Raylib.GetMouseDelta();
         _state.Wheel += Raylib.GetMouseWheelMove();
         _state.PointerWindow = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
+        _hold.Forget(_state.Keys, left);
         _state.PadButtons.Clear();
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -66,27 +68,37 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     public void Poll(RawInput into)
     {
         var pointer = _state.PointerWindow is { } p ? Screen.ToReference(p) : (Vector2?)null;
-        if (houseAds is { Covering: true })
+        if (videoPlaying?.Invoke() == true)
         {
-            into.Clear();
-            into.Pointer = null;
-            into.PointerHeld = false;
+            KeepFromGame(into);
+        }
+        else if (houseAds is { Covering: true })
+        {
+            KeepFromGame(into);
             houseAds.HandleInput(pointer, _clickPressed, _escapePressed);
         }
         else if (dialogs.IsOpen)
         {
-            into.Clear();
-            into.Pointer = null;
-            into.PointerHeld = false;
+            KeepFromGame(into);
             dialogs.HandleInput(pointer, _clickPressed, _escapePressed);
         }
         else
         {
+            _hold.Apply(_state);
             InputMapping.Map(_state, Screen, into);
         }
         _escapePressed = false;
         _clickPressed = false;
         _state.MouseLeft = Raylib.IsMouseButtonDown(MouseButton.Left);
         _state.ClearEdges();
+    }
+
+    /// <summary>An overlay has the input this tick: the game sees none, and what is held stays with the overlay.</summary>
+    void KeepFromGame(RawInput into)
+    {
+        into.Clear();
+        into.Pointer = null;
+        into.PointerHeld = false;
+        _hold.Take(_state);
     }
 }

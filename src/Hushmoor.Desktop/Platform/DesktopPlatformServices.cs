@@ -21,7 +21,7 @@ public sealed class DesktopPlatformServices(Action<string> logOnce) : IPlatformS
     public string ProductName => AppInfo.DefaultProductName;
     public bool QuitRequested { get; private set; }
     public bool ScreenNeverSleeps { get; set; }
-    public int QualityLevel { get; private set; } = 3;
+    public int QualityLevel { get; private set; } = QualitySettings.DefaultLevel;
 
     public NetworkReachability Reachability
     {

@@ -2,7 +2,7 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// What the quality levels of the settings screen change in the picture: how far the fog lets
-/// the player see and how many lamps light a frame. Levels above the settings' three draw in full.
+/// the player see and how many lamps light a frame. High draws in full.
 /// </summary>
 public static class RenderQuality
 {

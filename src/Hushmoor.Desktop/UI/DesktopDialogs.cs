@@ -48,6 +48,14 @@ public sealed class DesktopDialogs : IDialogService
             }
     }
 
+    /// <summary>Presses the shown dialog's button with this label, as a click on it would; false when there is none.</summary>
+    public bool Press(string label)
+    {
+        if (Shown?.Buttons.FirstOrDefault(b => b.Label == label) is not { } button) return false;
+        Close(button.OnClick);
+        return true;
+    }
+
     void Close(Action? callback)
     {
         _queue.Dequeue();
@@ -68,8 +76,7 @@ public sealed class DesktopDialogs : IDialogService
         painter.RoundedRect(Panel, new Color(0.13f, 0.12f, 0.14f), 1f, 0.08f);
         painter.Outline(Panel, new Color(0.55f, 0.5f, 0.45f), 3f);
         painter.Text(new RectF(Panel.X + 40f, Panel.Y + 30f, Panel.Width - 80f, 70f), dialog.Title, 48f, TextAlign.Center, true, Color.White);
-        painter.Text(new RectF(Panel.X + 50f, Panel.Y + 110f, Panel.Width - 100f, 210f), Wrap(painter, dialog.Message, 32f, Panel.Width - 100f),
-            32f, TextAlign.Center, false, new Color(0.85f, 0.85f, 0.85f));
+        painter.Text(new RectF(Panel.X + 50f, Panel.Y + 110f, Panel.Width - 100f, 210f), dialog.Message, 32f, TextAlign.Center, false, new Color(0.85f, 0.85f, 0.85f));
         for (var i = 0; i < dialog.Buttons.Count; i++)
         {
             var r = ButtonRect(i, dialog.Buttons.Count);
@@ -77,30 +84,5 @@ public sealed class DesktopDialogs : IDialogService
             painter.RoundedRect(r, hovered ? new Color(0.62f, 0.2f, 0.16f) : new Color(0.42f, 0.12f, 0.1f));
             painter.Text(r, dialog.Buttons[i].Label, 36f, TextAlign.Center, true, Color.White);
         }
-    }
-
-    /// <summary>Breaks a message into lines that fit the panel.</summary>
-    static string Wrap(UIPainter painter, string text, float size, float width)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && painter.Measure(candidate, size, false).X > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-            lines.Add(line);
-        }
-        return string.Join('\n', lines);
     }
 }

@@ -26,9 +26,12 @@ public sealed class UIPainter : IDisposable
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
     };
 
+    const int FittedLimit = 512;
+
     readonly Font _regular;
     readonly Font _bold;
     readonly bool _ownFonts;
+    readonly Dictionary<(string Text, float Size, bool Bold, float Width), string> _fitted = new();
 
     public UIPainter(Action<string> logOnce)
     {
@@ -86,12 +89,15 @@ public sealed class UIPainter : IDisposable
     public Vector2 Measure(string text, float size, bool bold) =>
         Raylib.MeasureTextEx(bold ? _bold : _regular, text, size, size * 0.02f);
 
-    /// <summary>Text placed inside a rect (reference units): aligned horizontally, centred vertically, lines split on '\n'.</summary>
+    /// <summary>
+    /// Text placed inside a rect (reference units): aligned horizontally, centred vertically, lines
+    /// split on '\n' and wrapped at spaces where they would run past the rect's sides.
+    /// </summary>
     public void Text(RectF r, string text, float size, TextAlign align, bool bold, EngineColor c, float alpha = 1f)
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = bold ? _bold : _regular;
-        var lines = text.Split('\n');
+        var lines = Fitted(text, size, bold, r.Width).Split('\n');
         var lineHeight = size * 1.15f;
         var y = r.Y + (r.Height - lineHeight * lines.Length) / 2f;
         var colour = ToRay(c, alpha);
@@ -107,6 +113,16 @@ public sealed class UIPainter : IDisposable
             Raylib.DrawTextEx(font, line, Screen.ToWindow(new Vector2(x, y)), size * Screen.Scale, size * 0.02f * Screen.Scale, colour);
             y += lineHeight;
         }
+    }
+
+    // Texts rarely change, so each is wrapped once; a typewriter's growing line only fills the cache faster.
+    string Fitted(string text, float size, bool bold, float width)
+    {
+        if (width <= 0f) return text;
+        var key = (text, size, bold, width);
+        if (_fitted.TryGetValue(key, out var fitted)) return fitted;
+        if (_fitted.Count >= FittedLimit) _fitted.Clear();
+        return _fitted[key] = TextWrap.Fit(text, width, t => Measure(t, size, bold).X);
     }
 
     public void BeginClip(RectF r)

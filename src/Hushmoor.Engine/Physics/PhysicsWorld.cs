@@ -196,34 +196,11 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _obstacles.Count; i++)
         {
             var (oMin, oMax) = _obstacleBounds[i];
-            if (!OverlapsAcross(min, max, oMin, oMax, axis)) continue;
-            if (delta > 0f)
-            {
-                var gap = oMin[axis] - max[axis];
-                if (gap < -Skin || gap >= moved) continue;
-                moved = Math.Max(0f, gap);
-            }
-            else
-            {
-                var gap = oMax[axis] - min[axis];
-                if (gap > Skin || gap <= moved) continue;
-                moved = Math.Min(0f, gap);
-            }
+            if (!BoxSweep.Limit(min, max, oMin, oMax, axis, delta, Skin, ref moved)) continue;
             blocked = true;
             friction = _obstacles[i].Friction;
         }
         return blocked;
-    }
-
-    /// <summary>Strict overlap on the two axes other than <paramref name="axis"/> (touching faces do not count).</summary>
-    static bool OverlapsAcross(Vector3 min, Vector3 max, Vector3 oMin, Vector3 oMax, int axis)
-    {
-        for (var a = 0; a < 3; a++)
-        {
-            if (a == axis) continue;
-            if (min[a] >= oMax[a] - Skin || max[a] <= oMin[a] + Skin) return false;
-        }
-        return true;
     }
 
     // ---- triggers -----------------------------------------------------------------------------

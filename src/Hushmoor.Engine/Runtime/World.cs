@@ -76,7 +76,7 @@ public sealed class World
     public UISystem UI { get; }
     public RenderingSystem Rendering { get; } = new();
     public IReadOnlyList<GameObject> Objects => _objects;
-    public int QualityLevel { get; internal set; } = 3;
+    public int QualityLevel { get; internal set; } = QualitySettings.DefaultLevel;
     public IAnalyticsSink Analytics { get; }
 
     /// <summary>Raised for every exception a callback threw (after it is logged); hosts may fail on it.</summary>
@@ -332,21 +332,23 @@ public sealed class World
                 ReportException(b.GameObject, e);
             }
         }
-        if (_updatingHoles) Compact();
+        if (!_updatingHoles) return;
+        Compact(_updating, static (b, i) => b.UpdateIndex = i);
+        _updatingHoles = false;
     }
 
-    void Compact()
+    /// <summary>Closes the holes left by removals during iteration, telling each item its new slot.</summary>
+    static void Compact<T>(List<T?> list, Action<T, int> setIndex) where T : class
     {
         var w = 0;
-        for (var r = 0; r < _updating.Count; r++)
+        for (var r = 0; r < list.Count; r++)
         {
-            var b = _updating[r];
-            if (b is null) continue;
-            b.UpdateIndex = w;
-            _updating[w++] = b;
+            var item = list[r];
+            if (item is null) continue;
+            setIndex(item, w);
+            list[w++] = item;
         }
-        _updating.RemoveRange(w, _updating.Count - w);
-        _updatingHoles = false;
+        list.RemoveRange(w, list.Count - w);
     }
 
     void RunTickables()
@@ -366,15 +368,7 @@ public sealed class World
             }
         }
         if (!_tickableHoles) return;
-        var w = 0;
-        for (var r = 0; r < _tickables.Count; r++)
-        {
-            var t = _tickables[r];
-            if (t is null) continue;
-            t.TickIndex = w;
-            _tickables[w++] = t;
-        }
-        _tickables.RemoveRange(w, _tickables.Count - w);
+        Compact(_tickables, static (t, i) => t.TickIndex = i);
         _tickableHoles = false;
     }
 

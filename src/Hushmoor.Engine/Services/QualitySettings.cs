@@ -1,9 +1,15 @@
 namespace Hushmoor.Engine;
 
-/// <summary>Graphics quality levels, 0 (lowest) to <see cref="Names"/>.Length - 1; the renderer reads the current one.</summary>
+/// <summary>
+/// Graphics quality levels, 0 (lowest) to <see cref="Names"/>.Length - 1; the renderer reads the
+/// current one. These are the three the settings screen offers, and a game starts on the one a
+/// first settings screen chooses, so merely opening the settings never changes the picture.
+/// </summary>
 public static class QualitySettings
 {
-    public static readonly string[] Names = { "Very Low", "Low", "Medium", "High", "Very High", "Ultra" };
+    public static readonly string[] Names = { "Low", "Medium", "High" };
+
+    public const int DefaultLevel = 1;
 
     public static int Level => World.Current.QualityLevel;
 

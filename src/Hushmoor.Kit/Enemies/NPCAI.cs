@@ -16,6 +16,7 @@ public sealed class NPCAI : Behaviour
     const float Arrived = 0.15f;
     const float RepathSeconds = 0.5f;
     const float LookSeconds = 0.2f;
+    const float ReachHeight = 1.5f;
 
     public Transform[] Waypoints = [];
     public float WalkSpeed = 1.4f;
@@ -109,7 +110,7 @@ public sealed class NPCAI : Behaviour
     void Chase(FPSPlayer player)
     {
         var target = player.Transform.Position;
-        if (Flat(target - Transform.Position).Length() <= AttackRange)
+        if (InReach(target, AttackRange))
         {
             if (Time.time >= _readyAt) BeginStrike();
             Face(target);
@@ -124,6 +125,10 @@ public sealed class NPCAI : Behaviour
         FollowPath(RunSpeed);
     }
 
+    // Someone on the floor above or below is never in reach, however close he stands.
+    bool InReach(Vector3 target, float range) =>
+        Flat(target - Transform.Position).Length() <= range && MathF.Abs(target.Y - Transform.Position.Y) < ReachHeight;
+
     void BeginStrike()
     {
         _strikeAt = Time.time + AttackWindup;
@@ -136,7 +141,7 @@ public sealed class NPCAI : Behaviour
         if (Time.time < _strikeAt) return;
         _strikeAt = double.NaN;
         _readyAt = Time.time + AttackCooldown;
-        if (player is not null && Flat(player.Transform.Position - Transform.Position).Length() <= AttackRange + 0.3f)
+        if (player is not null && InReach(player.Transform.Position, AttackRange + 0.3f))
             player.ApplyDamage(AttackDamage);
     }
 

@@ -93,7 +93,7 @@ public sealed class FPSWalker : Behaviour
     }
 
     /// <summary>Moves the body by a horizontal displacement this tick, with gravity, steps and collisions.</summary>
-    public void Move(Vector3 horizontal, float dt)
+    void Move(Vector3 horizontal, float dt)
     {
         VerticalSpeed -= Gravity * dt;
         var position = Transform.Position;
@@ -143,20 +143,7 @@ public sealed class FPSWalker : Behaviour
         foreach (var c in _nearby)
         {
             var (oMin, oMax) = c.WorldBounds;
-            if (!Across(min, max, oMin, oMax, axis)) continue;
-            if (delta > 0f)
-            {
-                var gap = oMin[axis] - max[axis];
-                if (gap < -Skin || gap >= moved) continue;
-                moved = Math.Max(0f, gap);
-            }
-            else
-            {
-                var gap = oMax[axis] - min[axis];
-                if (gap > Skin || gap <= moved) continue;
-                moved = Math.Min(0f, gap);
-            }
-            blocked = true;
+            if (BoxSweep.Limit(min, max, oMin, oMax, axis, delta, Skin, ref moved)) blocked = true;
         }
         position[axis] += moved;
         return position;
@@ -189,15 +176,5 @@ public sealed class FPSWalker : Behaviour
     {
         var body = c.AttachedRigidbody;
         return body is not null && (!body.IsKinematic || body.GameObject == GameObject || body.GetComponent<NPCAI>() is not null);
-    }
-
-    static bool Across(Vector3 min, Vector3 max, Vector3 oMin, Vector3 oMax, int axis)
-    {
-        for (var a = 0; a < 3; a++)
-        {
-            if (a == axis) continue;
-            if (min[a] >= oMax[a] - Skin || max[a] <= oMin[a] + Skin) return false;
-        }
-        return true;
     }
 }

@@ -29,6 +29,7 @@ public class LevelSelectionTests
 
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i < playable), Playable(panel));
         Assert.Equal(rewardedShown, panel.RewardedBtn.GameObject.ActiveSelf);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i >= playable), panel.Levels.Select(b => b.Transform.Find("Lock")!.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -45,6 +46,7 @@ public class LevelSelectionTests
         Assert.Equal(10, s.SavedInt("UnlockedLevel"));
         s.Host.Step();
         Assert.False(panel.RewardedBtn.GameObject.ActiveSelf);
+        Assert.False(panel.Levels[9].Transform.Find("Lock")!.GameObject.ActiveSelf);
     }
 
     [Fact]

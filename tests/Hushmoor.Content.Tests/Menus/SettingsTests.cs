@@ -42,6 +42,24 @@ public class SettingsTests
         Assert.Equal((2, 2, 2), (Prefs.GetInt("Quality"), Marked(again), QualitySettings.Level));
     }
 
+    /// <summary>The engine's levels are the screen's choices, and a first start shows the same level everywhere.</summary>
+    [Fact]
+    public void The_engine_starts_on_the_level_the_first_screen_marks_and_both_controls_name_it()
+    {
+        using var s = new MenuSession();
+        var before = QualitySettings.Level;
+        var screen = Open(s, newHandler: false);
+        var captions = screen.GameObject.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b.Name == "GraphicsButton")
+            .Select(b => b.GetComponentInChildren<Text>()!.Value)
+            .ToArray();
+        var dropdown = screen.GraphicsSettingsDropDown;
+
+        Assert.Equal((1, 1, 1), (before, QualitySettings.Level, Marked(screen)));
+        Assert.Equal(QualitySettings.Names.Select(n => n.ToUpperInvariant()), captions);
+        Assert.Equal(QualitySettings.Names[1], dropdown.Options[dropdown.Value]);
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 1)]
@@ -50,7 +68,7 @@ public class SettingsTests
     {
         using var s = new MenuSession();
         var screen = Open(s, newHandler: false);
-        QualitySettings.SetQualityLevel(4);
+        QualitySettings.SetQualityLevel(level == 0 ? 2 : 0);
         var clicks = s.Clicks;
 
         screen.GraphicsSettingsDropDown.Value = entry == 0 ? 1 : 0;

@@ -71,9 +71,9 @@ sealed class HouseWorldScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>The top of the first solid box straight below <paramref name="p"/>, looking from a little above it.</summary>
+    /// <summary>The top of the first fixed solid box straight below <paramref name="p"/>, looking from a little above it.</summary>
     public static RaycastHit? Below(Vector3 p, float from = 0.3f) =>
-        Physics.Raycast(p + Vector3.UnitY * from, -Vector3.UnitY, from + 1f);
+        Physics.Raycast(p + Vector3.UnitY * from, -Vector3.UnitY, from + 1f, accept: c => !c.IsTrigger && c.AttachedRigidbody is null);
 
     public static List<Collider> SolidsIn(Vector3 min, Vector3 max)
     {

@@ -10,8 +10,10 @@ namespace Hushmoor.Content;
 /// The walkthrough bot's hands: it plays through the same virtual controls a player uses (the
 /// stick, the look pad, Fire, Use, Crouch) and clicks buttons the way the pointer does. Every step
 /// is a timed sequence with a limit; a step that cannot finish throws, naming what it waited for.
+/// Native dialogs are answered through <paramref name="pressDialogButton"/>, as a player's click
+/// on the labelled button would.
 /// </summary>
-public sealed class BotDriver(ScriptedInput input)
+public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDialogButton = null)
 {
     const float TurnPerTick = 8f;
     const float Aligned = 0.6f;
@@ -51,14 +53,19 @@ public sealed class BotDriver(ScriptedInput input)
     public IEnumerator ChooseLevel(int number)
     {
         yield return WaitUntil(() => Component.IsLive(MenuHandler.menuHandler) && Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu) && !GameManager.gameManager.isLoading, 30f, "the main menu");
+        // The terms shown at first start are accepted as a player would.
+        pressDialogButton?.Invoke("Ok");
         yield return Click("LevelsBtn");
         yield return Click($"Level{number}");
     }
 
+    /// <summary>Clicks a shown button, a moment after it appears, as a player's reaction would.</summary>
     public IEnumerator Click(string buttonName)
     {
-        Button? button = null;
-        yield return WaitUntil(() => (button = Shown(buttonName)) is not null, 10f, $"the button {buttonName}");
+        yield return WaitUntil(() => Shown(buttonName) is not null, 10f, $"the button {buttonName}");
+        yield return Wait(0.3f);
+        var button = Shown(buttonName);
+        Expect(button is not null, $"the button {buttonName} still shown");
         button!.Click();
         yield return null;
     }

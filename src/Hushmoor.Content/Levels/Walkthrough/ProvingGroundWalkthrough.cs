@@ -115,7 +115,9 @@ public static class ProvingGroundWalkthrough
         yield return bot.Look(At(22f, 30.6f, 1.1f));
         yield return bot.Fire();
         yield return bot.Wait(5.5f);
-        yield return bot.WalkTo(At(20f, 30.6f));
+        // Back west along the north wall, clear of the relay volumes (each entry would run them again).
+        yield return bot.WalkTo(At(20f, 32.9f));
+        yield return bot.WalkTo(At(5.5f, 32.9f));
         yield return bot.WalkTo(FamilyDoorStand);
         BotDriver.Expect(Shown("PadLockDoorTriggerText"), "the padlock hint");
         yield return bot.Fire();

@@ -12,6 +12,7 @@ public sealed class WalkthroughRunner : Behaviour
 {
     public Func<BotDriver, IEnumerator> Script = null!;
     public ScriptedInput Controls = null!;
+    public Func<string, bool>? PressDialogButton;
 
     Coroutine? _run;
 
@@ -22,15 +23,15 @@ public sealed class WalkthroughRunner : Behaviour
 
     IEnumerator Run()
     {
-        yield return Script(new BotDriver(Controls));
+        yield return Script(new BotDriver(Controls, PressDialogButton));
         Succeeded = true;
     }
 
     /// <summary>Starts a runner in the current process, which reads its controls from <paramref name="controls"/>.</summary>
-    public static WalkthroughRunner Begin(ScriptedInput controls, Func<BotDriver, IEnumerator> script)
+    public static WalkthroughRunner Begin(ScriptedInput controls, Func<BotDriver, IEnumerator> script, Func<string, bool>? pressDialogButton = null)
     {
         var holder = new GameObject("Walkthrough");
         DontDestroyOnLoad(holder);
-        return holder.AddComponent(new WalkthroughRunner { Script = script, Controls = controls });
+        return holder.AddComponent(new WalkthroughRunner { Script = script, Controls = controls, PressDialogButton = pressDialogButton });
     }
 }

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using static Hushmoor.Content.HouseLayout;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// Level 3, Crawlspace: the hammer waits in the shed; the family is shut in the pantry, whose
+/// rotten door breaks low for a crouching player with the hammer. Mournwick walks the basement
+/// underfoot.
+/// </summary>
+public static class Level03Crawlspace
+{
+    public static readonly Vector3 FirstObjective = RoutePoints.FrontGarden;
+    public static readonly Vector3 SecondObjective = WorldAnchors.ShedInside;
+    public static readonly Vector3 ThirdObjective = new(9.5f, FloorY, -29f);
+
+    public static Template Build() => CampaignLevel.Template(3, level =>
+    {
+        level.Objectives(
+            "Someone left the front door open for you. Before you go in, find something heavy: there's a tool shed out back.",
+            "A hammer. Your family is behind the pantry door off the corridor. Its bottom half is rotten.",
+            "Crouch at the pantry door and swing the hammer at its lower half.");
+        level.Spawn(WorldAnchors.PlayerSpawn.Position);
+        level.ObjectiveAt(0, FirstObjective);
+        level.Hammer(WorldAnchors.ShedBenchTop);
+        level.ObjectiveAt(1, SecondObjective, 1.4f);
+        level.OpenMainDoor(entrance: false);
+        level.ObjectiveAt(2, ThirdObjective, 1.6f);
+        level.PantryLowerDoor();
+        level.Family(WorldAnchors.PantryFamily, 0f, new Vector3(11.5f, FloorY + 1.6f, -32.2f), new Vector3(12.4f, FloorY + 1.5f, -31.6f));
+        level.Killer(WorldAnchors.BasementPatrol, basement: true);
+        level.Respawns(WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[3]);
+    });
+}

@@ -1,0 +1,21 @@
+using System.Collections;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The walkthrough of each level, by the number the player sees (1–10): the campaign's route for
+/// the levels built on the world, the proving ground's for the rest, as the level list has them.
+/// </summary>
+public static class Walkthroughs
+{
+    public static Func<BotDriver, IEnumerator> For(int number) => bot => Play(bot, number);
+
+    static IEnumerator Play(BotDriver bot, int number)
+    {
+        // A level can only be chosen once unlocked; the bot plays it as if the nights before were done.
+        if (Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1) < number) Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
+        yield return number <= CampaignWalkthrough.Count ? CampaignWalkthrough.Finish(bot, number) : ProvingGroundWalkthrough.Finish(bot, number);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Hushmoor.Content.Tests.WorldChecks;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Content.Tests.Campaign;
+
+/// <summary>The ten levels as the gameplay canvas spawns them: what each holds and what they use together.</summary>
+public class CampaignContentTests
+{
+    static readonly Type[] LevelComponents =
+    [
+        typeof(StartCutSceneManager), typeof(MainDoorEnteranceCutScene), typeof(FamilyCutSceneWithPlayer), typeof(GameCompleteCutScene),
+        typeof(CutSceneSoundManager), typeof(Door_LowerPart_Break), typeof(BricksWall_Break), typeof(WindowFrameBreak), typeof(GlassBreakToEnterHouse),
+        typeof(CustomChainLockManager), typeof(CustomHandleLockManager), typeof(BunkerDoorLockManager), typeof(GenericTriggerHandler),
+        typeof(SimpleTriggerHandler), typeof(OnEnable_DisableHandler), typeof(DoorTriggerText), typeof(EdgeClimbTriggerActivate), typeof(SimplePickup),
+    ];
+
+    static GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
+
+    [Fact]
+    public void Each_level_has_its_objectives_spawn_and_three_respawns_away_from_the_killer_and_together_they_use_every_level_component()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(0);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        var used = new HashSet<Type>();
+        var chickenHeadDeaths = 0;
+        for (var level = 0; level < GameConstants.TotalLevelsInGame; level++)
+        {
+            GameConstants.CurrentLevel = level;
+            if (level == 0) MenuHandler.menuHandler.StartGameplay();
+            else
+            {
+                Component.Destroy(Gameplay.SpawnedLevel);
+                Gameplay.SpawnLevel();
+            }
+            host.Step();
+            var root = Gameplay.SpawnedLevel!;
+            var manager = root.GetComponent<LevelManager>()!;
+            Assert.Equal($"Level{level + 1}", root.Name.Replace("(Clone)", ""));
+            Assert.True(manager.SecondaryObjectives.Length >= 3 && manager.SecondaryObjectives.All(t => t.Length > 20), $"level {level + 1} objectives");
+            Assert.Equal(level is 0 or 4 or 9, manager.ContainsCutScene);
+            if (manager.ContainsCutScene) Assert.Equal(17f, manager.CutSceneDelay);
+            var route = manager.MournwickNPC.GetComponent<NPCAI>()!.Waypoints.Select(w => w.Position).ToArray();
+            var spots = manager.PlayerRespawnLocations.Select(t => t.Position).Append(manager.PlayerSpawnPoint.Position).ToArray();
+            Assert.Equal(4, spots.Distinct().Count());
+            foreach (var p in spots)
+            {
+                Assert.True(HouseWorldScene.Below(p) is { } floor && MathF.Abs(floor.Point.Y - p.Y) < 0.03f, $"level {level + 1}: {p} is not on a floor");
+                Assert.True(route.All(w => Vector3.Distance(w, p) > 6f), $"level {level + 1}: {p} is on the killer's round");
+            }
+            foreach (var type in LevelComponents)
+                if (root.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType() == type)) used.Add(type);
+            chickenHeadDeaths += root.GetComponentsInChildren<NPCAI>(includeInactive: true).Count(ai => ai.DeathObject is not null);
+        }
+        Assert.Empty(LevelComponents.Except(used));
+        Assert.True(chickenHeadDeaths >= 2);
+    }
+}

@@ -1,0 +1,45 @@
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Content.Tests.Campaign;
+
+/// <summary>Each level's bot plays it headless from the main menu to the level complete screen.</summary>
+public class CampaignWalkthroughTests
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, CampaignWalkthrough.Count));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_level_is_played_from_the_main_menu_to_the_level_complete_screen(int number)
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
+        host.Boot(0);
+        var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number));
+        host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, $"the walkthrough of level {number}");
+        Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
+        Assert.Equal(0, GameConstants.PlayerLifes);
+        Assert.Equal(Math.Min(number + 1, GameConstants.TotalLevelsInGame), Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
+    }
+
+    [Fact]
+    public void Next_after_a_won_level_starts_the_following_one_with_the_gate_shut_again()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(0);
+        var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, 1));
+        host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, "the walkthrough of level 1");
+        var gate = MenuHandler.menuHandler.MainGate;
+        Assert.True(gate.GetComponent<HingedDoor>()!.IsOpen);
+
+        host.RunUntil(() => host.World.Objects.Any(o => o.Name == "NextBtn" && o.ActiveInHierarchy && !o.IsDestroyed), 10f, "the Next button");
+        host.Click("NextBtn");
+        host.RunUntil(() => MenuHandler.menuHandler.cfButtons[0].ActiveSelf, 30f, "control in level 2");
+        Assert.Equal(1, GameConstants.CurrentLevel);
+        Assert.True(gate.ActiveSelf);
+        Assert.False(gate.GetComponent<HingedDoor>()!.IsOpen);
+        Assert.NotEqual(Tags.Usable, gate.Tag);
+        Assert.Equal(Yard.GateClosedYaw, gate.Transform.EulerAngles.Y, 1);
+    }
+}
