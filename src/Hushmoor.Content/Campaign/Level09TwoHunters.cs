@@ -6,26 +6,28 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// Level 9, Two Hunters: the chicken-head walks the living room and chases whoever it sees;
-/// Mournwick walks the basement. The hammer from the shed breaks the pantry door low, the axe
-/// inside cuts the chain on the storage room, where the family is.
+/// Mournwick walks the basement. The front door is barred: the hammer from the shed knocks in
+/// the garage's window frame, the garage door leads into the kitchen, the hammer breaks the
+/// pantry door low, and the axe inside cuts the chain on the storage room, where the family is.
 /// </summary>
 public static class Level09TwoHunters
 {
     public static readonly Vector3 FirstObjective = RoutePoints.FrontGarden;
-    public static readonly Vector3 SecondObjective = new(9.5f, FloorY, -29f);
+    public static readonly Vector3 SecondObjective = RoutePoints.GarageSouthEast;
     public static readonly Vector3 AxeSpot = new(11.5f, FloorY, -34.9f);
     public static readonly Vector3[] ChickenRound = [new(3f, FloorY, -22.5f), new(7.5f, FloorY, -22.5f), new(7.5f, FloorY, -18.8f)];
 
     public static Template Build() => CampaignLevel.Template(9, level =>
     {
         level.Objectives(
-            "Two of them tonight: one in a chicken mask, walking the living room. Keep out of its sight. Fetch the hammer from the shed.",
-            "The axe was thrown in the pantry. Crouch and break the pantry door low, then cut the chain on the storage room.",
+            "Two of them tonight, and the front door is barred. Fetch the hammer from the shed: the garage window frame will give.",
+            "Through the garage into the kitchen, and keep clear of the living room. The axe was thrown in the pantry: crouch and break its door low.",
             "Cut the chain on the storage room door with the axe.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.Hammer(WorldAnchors.ShedBenchTop);
-        level.OpenMainDoor(entrance: false);
+        level.WindowFrame();
+        level.PlainDoor(HouseLayout.GarageDoor);
         level.ObjectiveAt(1, SecondObjective, 1.6f);
         level.PantryLowerDoor();
         level.Axe(AxeSpot);

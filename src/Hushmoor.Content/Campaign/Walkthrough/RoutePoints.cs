@@ -22,6 +22,7 @@ public static class RoutePoints
     public static readonly Vector3 CorridorMiddle = new(5.5f, FloorY, -29f);
     public static readonly Vector3 CorridorEast = new(11.5f, FloorY, -29f);
     public static readonly Vector3 KitchenSouth = new(11.5f, FloorY, -25.6f);
+    public static readonly Vector3 KitchenEast = new(14.3f, FloorY, -24.9f);
     public static readonly Vector3 KitchenTableStand = new(13.9f, FloorY, -23.4f);
     public static readonly Vector3 LivingSouth = new(5.5f, FloorY, -25.5f);
     public static readonly Vector3 CoffeeTableStand = new(5f, FloorY, -21.2f);
