@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hushmoor.Desktop.Video;
+using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Tests;
 
@@ -60,6 +61,38 @@ public sealed class FfmpegFrameReaderTests : IDisposable
         var args = FfmpegFrameReader.Arguments("a b; rm -rf ~.mp4", 64, 32);
         Assert.Contains("a b; rm -rf ~.mp4", args);
         Assert.Equal("-i", args[args.ToList().IndexOf("a b; rm -rf ~.mp4") - 1]);
+    }
+
+    [Fact]
+    public void Playback_reports_a_missing_file_or_player_as_unavailable_and_says_so_once()
+    {
+        var said = new List<string>();
+        var noFile = new FfmpegVideoPlayback(_dir, said.Add, () => (64, 64));
+        Assert.Equal(VideoPlaybackResult.Unavailable, noFile.Play("quorvane.mp4"));
+        File.WriteAllBytes(Path.Combine(_dir, "parlow.mp4"), new byte[16]);
+        var noPlayer = new FfmpegVideoPlayback(_dir, said.Add, () => (64, 64), program: "/nonexistent/ffmpeg");
+        Assert.Equal(VideoPlaybackResult.Unavailable, noPlayer.Play("parlow.mp4"));
+        Assert.False(noFile.IsPlaying || noPlayer.IsPlaying);
+        Assert.Equal(new[] { "Video 'quorvane.mp4' is missing; it is skipped", "ffmpeg is not installed; videos are skipped" }, said);
+    }
+
+    [Fact]
+    public void Playback_only_looks_in_its_own_folder()
+    {
+        var said = new List<string>();
+        var outside = Path.Combine(Path.GetDirectoryName(_dir)!, "outside.mp4");
+        var playback = new FfmpegVideoPlayback(_dir, said.Add, () => (64, 64));
+        Assert.Equal(VideoPlaybackResult.Unavailable, playback.Play("../" + Path.GetFileName(outside)));
+    }
+
+    [FfmpegFact]
+    public void Playback_of_a_shipped_video_starts_and_refuses_a_second_until_it_ends()
+    {
+        File.Move(MakeClip(), Path.Combine(_dir, "sintrel.mp4"));
+        using var playback = new FfmpegVideoPlayback(_dir, _ => { }, () => (64, 48));
+        Assert.Equal(VideoPlaybackResult.Played, playback.Play("sintrel.mp4"));
+        Assert.True(playback.IsPlaying);
+        Assert.Equal(VideoPlaybackResult.NotReady, playback.Play("sintrel.mp4"));
     }
 
     static int Pixel(byte[] frame, int width, int x, int y) => frame[(y * width + x) * 4];

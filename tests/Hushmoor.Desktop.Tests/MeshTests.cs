@@ -25,6 +25,21 @@ public class MeshTests
     }
 
     [Fact]
+    public void Big_boxes_are_split_into_quads_of_at_most_two_metres()
+    {
+        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu, Vector2.Zero);
+        var mesh = Assert.Single(StaticBatcher.Build(new[] { wall })).Mesh;
+        // 5 × 2 quads on the two big faces, 5 × 1 on top and bottom, 2 × 1 on the ends.
+        Assert.Equal(2 * (10 + 5 + 2) * 2 * 3, mesh.Indices.Count);
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            Assert.True(new[] { Vector3.Distance(a, b), Vector3.Distance(b, c), Vector3.Distance(a, c) }.Max() <= 2.01f * MathF.Sqrt(2f));
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[mesh.Indices[i]]) > 0f, "faces keep winding outward");
+        }
+    }
+
+    [Fact]
     public void The_plane_faces_up_and_down()
     {
         var m = ShapeMeshes.Plane();
@@ -40,16 +55,16 @@ public class MeshTests
     }
 
     [Fact]
-    public void Merging_bakes_pose_colour_and_pattern_and_keeps_mirrored_pieces_facing_out()
+    public void Merging_bakes_pose_and_colour_and_keeps_mirrored_pieces_facing_out()
     {
         var target = new MeshData();
         var box = ShapeMeshes.Box();
-        target.Append(box, Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateTranslation(10f, 0f, 0f), 0xFF0000FFu, new Vector2(2f, 0f));
-        target.Append(box, Matrix4x4.CreateScale(-1f, 1f, 1f), 0xFF00FF00u, Vector2.Zero);
+        target.Append(box, Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateTranslation(10f, 0f, 0f), 0xFF0000FFu);
+        target.Append(box, Matrix4x4.CreateScale(-1f, 1f, 1f), 0xFF00FF00u);
         Assert.Equal(48, target.VertexCount);
         Assert.Equal(new Vector3(9f, -0.5f, -0.5f), target.Positions.Take(24).Aggregate(Vector3.Min));
         Assert.All(target.Colors.Take(24), c => Assert.Equal(0xFF0000FFu, c));
-        Assert.All(target.Surface.Take(24), s => Assert.Equal(new Vector2(2f, 0f), s));
+        Assert.All(target.Colors.Skip(24), c => Assert.Equal(0xFF00FF00u, c));
         for (var i = 36; i < 72; i += 3)
         {
             var (a, b, c) = (target.Positions[target.Indices[i]], target.Positions[target.Indices[i + 1]], target.Positions[target.Indices[i + 2]]);
@@ -58,17 +73,21 @@ public class MeshTests
     }
 
     [Fact]
-    public void Static_pieces_merge_per_cell_and_split_before_sixteen_bit_indices_overflow()
+    public void Static_pieces_merge_per_cell_and_surface_and_split_before_sixteen_bit_indices_overflow()
     {
         var pieces = new List<StaticBatcher.Piece>();
         for (var i = 0; i < 3000; i++)
             pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(i % 10, 0f, i / 1000), 0xFFFFFFFFu, Vector2.Zero));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu, Vector2.Zero));
+        var bricks = new Vector2((float)SurfacePattern.Bricks, 0f);
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 1f), 0xFF0000FFu, bricks));
         var meshes = StaticBatcher.Build(pieces);
-        Assert.Equal(3, meshes.Count);
-        Assert.All(meshes, m => Assert.True(m.VertexCount <= MeshData.MaxVertices));
-        Assert.Equal(3000 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.VertexCount));
-        Assert.Equal(3000 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Indices.Count));
+        Assert.Equal(4, meshes.Count);
+        Assert.All(meshes, m => Assert.True(m.Mesh.VertexCount <= MeshData.MaxVertices));
+        Assert.Equal(3001 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.Mesh.VertexCount));
+        Assert.Equal(3001 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Mesh.Indices.Count));
+        var brickMesh = Assert.Single(meshes, m => m.Surface == bricks).Mesh;
+        Assert.Equal(24, brickMesh.VertexCount);
     }
 
     [Fact]

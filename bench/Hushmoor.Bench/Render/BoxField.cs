@@ -14,7 +14,7 @@ public static class BoxField
 
     public static readonly (string Name, Vector3 Eye, Vector3 Angles)[] Views =
     {
-        ("first person, inside the field", new Vector3(0.8f, 1.7f, 24f), new Vector3(6f, 20f, 0f)),
+        ("first person, inside the field", new Vector3(0f, 1.7f, 20f), new Vector3(4f, 0f, 0f)),
         ("overview, whole field in view", new Vector3(0f, 7f, -8f), new Vector3(22f, 0f, 0f)),
     };
 

@@ -14,6 +14,7 @@ namespace Hushmoor.Bench.Render;
 /// against a bare loop of one <c>DrawCube</c> per box. Software OpenGL shares the cores with
 /// whatever else runs, so each side reports its best round (the least disturbed) and the ratio
 /// is taken of those; the median of the per-round ratios is shown beside it. Goal: at most 0.6.
+/// With <c>--screenshots DIR</c> it also keeps a picture of each measured scene.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -25,6 +26,7 @@ public static class RenderBenchmark
 
     public static int Run(string[] args)
     {
+        var shots = args is ["--screenshots", var dir, ..] ? Directory.CreateDirectory(dir).FullName : null;
         if (Hushmoor.Desktop.Platform.DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"render benchmark: cannot open a window: {problem} (run it under xvfb-run)");
@@ -40,7 +42,7 @@ public static class RenderBenchmark
             using var renderer = new WorldRenderer();
             Console.WriteLine($"renderer: {Rlgl.GetVersion()}, {Width}x{Height}, best of {Rounds} rounds of {FramesPerRound} frames");
 
-            var showroom = Showroom(renderer, painter);
+            var showroom = Showroom(renderer, painter, shots);
             Console.WriteLine($"showroom frame (ticks, world, UI, dialog): {showroom:F2} ms");
 
             var world = Start(BoxField.Register);
@@ -51,6 +53,7 @@ public static class RenderBenchmark
                 t.Position = eye;
                 t.LocalEulerAngles = angles;
                 Compare(name, world, renderer, boxes, BareCamera(t));
+                if (shots is not null) Capture(Path.Combine(shots, $"boxes-{name.Split(',')[0].Replace(' ', '-')}.png"), () => renderer.Draw(world, Width, Height));
             }
             GameProcess.End();
             return 0;
@@ -97,7 +100,7 @@ public static class RenderBenchmark
         return world;
     }
 
-    static double Showroom(WorldRenderer renderer, UIPainter painter)
+    static double Showroom(WorldRenderer renderer, UIPainter painter, string? shots)
     {
         var world = Start(ShowroomScene.Register);
         var dialogs = (DesktopDialogs)world.Dialogs;
@@ -112,6 +115,7 @@ public static class RenderBenchmark
         Frames(Frame, 90);
         var rounds = new List<double>();
         for (var i = 0; i < Rounds; i++) rounds.Add(Frames(Frame, FramesPerRound));
+        if (shots is not null) Capture(Path.Combine(shots, "showroom.png"), Frame);
         GameProcess.End();
         return rounds.Min();
     }
@@ -133,6 +137,17 @@ public static class RenderBenchmark
             Raylib.EndDrawing();
         }
         return clock.Elapsed.TotalMilliseconds / count;
+    }
+
+    static void Capture(string path, Action draw)
+    {
+        Raylib.BeginDrawing();
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
     }
 
     static double Median(List<double> values)

@@ -3,19 +3,18 @@ using Raylib_cs;
 
 namespace Hushmoor.Desktop.Rendering;
 
-/// <summary>A <see cref="MeshData"/> uploaded to the GPU as a Raylib mesh, with its bounds for culling.</summary>
+/// <summary>A <see cref="MeshData"/> uploaded to the GPU as a Raylib mesh, with its bounds for culling and its surface (pattern, emissive).</summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
     Mesh _mesh;
 
-    public GpuMesh(MeshData data)
+    public GpuMesh(MeshData data, Vector2 surface = default)
     {
         var n = data.VertexCount;
         var mesh = new Mesh { VertexCount = n, TriangleCount = data.Indices.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
-        mesh.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(data.Indices.Count * sizeof(ushort)));
         for (var i = 0; i < n; i++)
         {
@@ -28,19 +27,19 @@ public sealed unsafe class GpuMesh : IDisposable
             mesh.Normals[i * 3 + 1] = q.Y;
             mesh.Normals[i * 3 + 2] = q.Z;
             ((uint*)mesh.Colors)[i] = data.Colors[i];
-            mesh.TexCoords2[i * 2] = data.Surface[i].X;
-            mesh.TexCoords2[i * 2 + 1] = data.Surface[i].Y;
         }
         for (var i = 0; i < data.Indices.Count; i++) mesh.Indices[i] = data.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
         _mesh = mesh;
         (Min, Max) = data.Bounds();
+        Surface = surface;
     }
 
     public Mesh Mesh => _mesh;
     public Vector3 Min { get; }
     public Vector3 Max { get; }
     public Vector3 Centre => (Min + Max) / 2f;
+    public Vector2 Surface { get; }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);
 }

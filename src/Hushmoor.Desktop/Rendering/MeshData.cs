@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
-/// Triangles on the CPU, in Raylib's space: positions, normals, vertex colours and a surface code
-/// per vertex (pattern, emissive), indexed with 16-bit indices as Raylib's meshes are.
+/// Triangles on the CPU, in Raylib's space: positions, normals and vertex colours, indexed with
+/// 16-bit indices as Raylib's meshes are.
 /// </summary>
 public sealed class MeshData
 {
@@ -13,7 +13,6 @@ public sealed class MeshData
     public List<Vector3> Positions { get; } = new();
     public List<Vector3> Normals { get; } = new();
     public List<uint> Colors { get; } = new();
-    public List<Vector2> Surface { get; } = new();
     public List<ushort> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -25,7 +24,6 @@ public sealed class MeshData
         Positions.Add(position);
         Normals.Add(normal);
         Colors.Add(0xFFFFFFFFu);
-        Surface.Add(Vector2.Zero);
         return Positions.Count - 1;
     }
 
@@ -37,8 +35,8 @@ public sealed class MeshData
         Indices.Add((ushort)c);
     }
 
-    /// <summary>Appends <paramref name="shape"/> moved by <paramref name="transform"/> (Raylib space, row vectors), coloured and tagged.</summary>
-    public void Append(MeshData shape, Matrix4x4 transform, uint color, Vector2 surface)
+    /// <summary>Appends <paramref name="shape"/> moved by <paramref name="transform"/> (Raylib space, row vectors) and coloured.</summary>
+    public void Append(MeshData shape, Matrix4x4 transform, uint color)
     {
         if (!Fits(shape.VertexCount)) throw new InvalidOperationException("Mesh is full");
         var first = Positions.Count;
@@ -50,7 +48,6 @@ public sealed class MeshData
             var n = Vector3.TransformNormal(shape.Normals[i], normalMatrix);
             Normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
             Colors.Add(color);
-            Surface.Add(surface);
         }
         // A mirroring transform turns triangles inside out; swap two corners to keep them facing out.
         var mirrored = transform.GetDeterminant() < 0f;

@@ -21,46 +21,49 @@ public static class ShapeMeshes
         _ => Box(),
     };
 
-    public static MeshData Box()
+    public static MeshData Box() => Box(1, 1, 1);
+
+    /// <summary>A unit box whose faces are split into a grid, so light worked out per vertex stays smooth on big walls.</summary>
+    public static MeshData Box(int segmentsX, int segmentsY, int segmentsZ)
     {
         var m = new MeshData();
         Vector3[] normals = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        int Along(Vector3 axis) => MathF.Abs(axis.X) > 0.5f ? segmentsX : MathF.Abs(axis.Y) > 0.5f ? segmentsY : segmentsZ;
         foreach (var n in normals)
         {
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var w = Vector3.Cross(n, u);
-            // u, w, n is right-handed, so corners in the order below wind counter-clockwise seen from outside.
-            var a = m.AddVertex((n - u - w) * 0.5f, n);
-            var b = m.AddVertex((n + u - w) * 0.5f, n);
-            var c = m.AddVertex((n + u + w) * 0.5f, n);
-            var d = m.AddVertex((n - u + w) * 0.5f, n);
-            m.AddTriangle(a, b, c);
-            m.AddTriangle(a, c, d);
+            // u, w, n is right-handed, so the grid's quads wind counter-clockwise seen from outside.
+            Grid(m, n * 0.5f, u, w, n, Along(u), Along(w));
         }
         return m;
     }
 
+    /// <summary>A unit square centred on <paramref name="centre"/>, spanned by <paramref name="u"/> and <paramref name="w"/>, facing <paramref name="normal"/>.</summary>
+    static void Grid(MeshData m, Vector3 centre, Vector3 u, Vector3 w, Vector3 normal, int segmentsU, int segmentsW)
+    {
+        var first = m.VertexCount;
+        for (var j = 0; j <= segmentsW; j++)
+            for (var i = 0; i <= segmentsU; i++)
+                m.AddVertex(centre + u * (i / (float)segmentsU - 0.5f) + w * (j / (float)segmentsW - 0.5f), normal);
+        for (var j = 0; j < segmentsW; j++)
+            for (var i = 0; i < segmentsU; i++)
+            {
+                var a = first + j * (segmentsU + 1) + i;
+                m.AddTriangle(a, a + 1, a + segmentsU + 2);
+                m.AddTriangle(a, a + segmentsU + 2, a + segmentsU + 1);
+            }
+    }
+
+    public static MeshData Plane() => Plane(1, 1);
+
     /// <summary>Two-sided, so a plane turned into a wall or a sign shows from behind too.</summary>
-    public static MeshData Plane()
+    public static MeshData Plane(int segmentsX, int segmentsZ)
     {
         var m = new MeshData();
-        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
-        {
-            var a = m.AddVertex(new Vector3(-0.5f, 0f, -0.5f), n);
-            var b = m.AddVertex(new Vector3(-0.5f, 0f, 0.5f), n);
-            var c = m.AddVertex(new Vector3(0.5f, 0f, 0.5f), n);
-            var d = m.AddVertex(new Vector3(0.5f, 0f, -0.5f), n);
-            if (n.Y > 0f)
-            {
-                m.AddTriangle(a, b, c);
-                m.AddTriangle(a, c, d);
-            }
-            else
-            {
-                m.AddTriangle(a, c, b);
-                m.AddTriangle(a, d, c);
-            }
-        }
+        // z then x winds counter-clockwise seen from above; x then z seen from below.
+        Grid(m, Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, segmentsZ, segmentsX);
+        Grid(m, Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY, segmentsX, segmentsZ);
         return m;
     }
 

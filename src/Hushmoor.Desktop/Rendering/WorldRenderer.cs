@@ -83,11 +83,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var mesh in _static)
             if (frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        _shader.SetSurface(Vector2.Zero);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (_, mesh) in _visible)
         {
             LightFor(mesh.Min, mesh.Max);
+            _shader.SetSurface(mesh.Surface);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }
 
@@ -185,7 +185,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             .Where(r => r.Static && !IsTransparent(r))
             .Select(r => new StaticBatcher.Piece(r.Shape, Matrix4x4.Transpose(CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld)),
                 MeshData.Pack(r.Color), SurfaceOf(r)));
-        foreach (var data in StaticBatcher.Build(pieces)) _static.Add(new GpuMesh(data));
+        foreach (var (data, surface) in StaticBatcher.Build(pieces)) _static.Add(new GpuMesh(data, surface));
         _staticVersion = rendering.StaticVersion;
     }
 

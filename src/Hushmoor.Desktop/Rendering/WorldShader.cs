@@ -7,8 +7,9 @@ namespace Hushmoor.Desktop.Rendering;
 /// The one GLSL 330 shader every world surface is drawn with: vertex colours, procedural surface
 /// patterns, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's flashlight cone
 /// and linear distance fog. Emissive surfaces skip the lighting but not the fog. Software OpenGL
-/// pays for every instruction on every pixel, so the renderer hands each draw only the lamps and
-/// the flashlight that can reach it.
+/// pays for every instruction on every pixel, so ambient, lamps and fog are worked out per vertex
+/// (merged walls and floors are split finely enough for that), only the flashlight cone and the
+/// patterns per pixel, and the renderer hands each draw only the lamps and flashlight that reach it.
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
@@ -19,20 +20,35 @@ public sealed class WorldShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec2 surface;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec2 fogRange;
+        uniform int lampCount;
+        uniform vec4 lampPos[4];
+        uniform vec4 lampColor[4];
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
-        flat out vec2 fragSurface;
+        out vec3 fragLight;
+        out float fragFog;
+        flat out vec4 fragColor;
         void main() {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 light = ambient * (0.75 + 0.25 * n.y);
+            for (int i = 0; i < lampCount; i++) {
+                vec3 d = lampPos[i].xyz - p;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / lampPos[i].w, 0.0, 1.0);
+                light += lampColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            fragPosition = p;
+            fragNormal = n;
+            fragLight = light;
+            fragFog = clamp((length(p - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fragColor = vertexColor;
-            fragSurface = max(vertexTexCoord2, surface);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,19 +57,15 @@ public sealed class WorldShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
-        flat in vec2 fragSurface;
+        in vec3 fragLight;
+        in float fragFog;
+        flat in vec4 fragColor;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 ambient;
+        uniform vec2 surface;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform vec4 flashPos;
         uniform vec3 flashDir;
         uniform vec4 flashCone;
-        uniform int lampCount;
-        uniform vec4 lampPos[4];
-        uniform vec4 lampColor[4];
         out vec4 finalColor;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -87,32 +99,23 @@ public sealed class WorldShader : IDisposable
         }
 
         void main() {
-            vec3 n = normalize(fragNormal);
             vec4 tint = fragColor * colDiffuse;
-            int kind = int(fragSurface.x + 0.5);
-            vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition, n);
+            int kind = int(surface.x + 0.5);
+            vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition, fragNormal);
             vec3 color = albedo;
-            if (fragSurface.y < 0.5) {
-                vec3 light = ambient * (0.75 + 0.25 * n.y);
-                for (int i = 0; i < lampCount; i++) {
-                    vec3 d = lampPos[i].xyz - fragPosition;
-                    float dist = length(d);
-                    float att = clamp(1.0 - dist / lampPos[i].w, 0.0, 1.0);
-                    light += lampColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
-                }
+            if (surface.y < 0.5) {
+                vec3 light = fragLight;
                 if (flashPos.w > 0.5) {
                     vec3 d = fragPosition - flashPos.xyz;
                     float dist = length(d);
                     vec3 dir = d / max(dist, 0.0001);
                     float cone = smoothstep(flashCone.y, flashCone.x, dot(dir, flashDir));
                     float att = clamp(1.0 - dist / flashCone.z, 0.0, 1.0);
-                    light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * max(dot(n, -dir), 0.0);
+                    light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * max(dot(normalize(fragNormal), -dir), 0.0);
                 }
                 color = albedo * light;
             }
-            float dist = length(fragPosition - viewPos);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), tint.a);
+            finalColor = vec4(mix(color, fogColor, fragFog), tint.a);
         }
         """;
 
@@ -174,7 +177,7 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValueV(Shader, _lampColor, _lampColorValues, ShaderUniformDataType.Vec4, count);
     }
 
-    /// <summary>Pattern and emissive flag for the next draw of a shared shape mesh (0, 0 for merged meshes).</summary>
+    /// <summary>Pattern and emissive flag (0 or 1) for the next draw; one draw has one surface, so the shader's choice is uniform.</summary>
     public void SetSurface(Vector2 surface) => Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec2);
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -12,7 +12,8 @@ namespace Hushmoor.Desktop.Video;
 /// due by real time, on top of everything else, until the last one. A missing file or a missing
 /// ffmpeg is reported as <see cref="VideoPlaybackResult.Unavailable"/> and logged once.
 /// </summary>
-public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOnce, Func<(int Width, int Height)> frameSize) : IVideoPlayback, IDisposable
+public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOnce, Func<(int Width, int Height)> frameSize, string program = "ffmpeg")
+    : IVideoPlayback, IDisposable
 {
     readonly Stopwatch _clock = new();
     BlockingCollection<byte[]>? _frames;
@@ -36,7 +37,7 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
             return VideoPlaybackResult.Unavailable;
         }
         var (w, h) = frameSize();
-        var reader = FfmpegFrameReader.Open(path, Math.Max(16, w & ~1), Math.Max(16, h & ~1));
+        var reader = FfmpegFrameReader.Open(path, Math.Max(16, w & ~1), Math.Max(16, h & ~1), program);
         if (reader is null)
         {
             logOnce("ffmpeg is not installed; videos are skipped");
