@@ -108,6 +108,7 @@ public sealed class DesktopApp
         UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)
     {
         var ui = new UIRenderer(painter);
+        var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -130,6 +131,8 @@ public sealed class DesktopApp
             var ticks = scheduler.TicksFor(elapsed);
             for (var i = 0; i < ticks; i++)
             {
+                // The bot drives the game; the devices still answer the dialogs and ads on screen.
+                if (bot is not null) input.Poll(devicesBesideBot);
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
@@ -144,9 +147,10 @@ public sealed class DesktopApp
             }
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
+            // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
             var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
-                       || (bot is not null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
+                       || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
             ui.Draw(world.UI);

@@ -6,9 +6,11 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// Level 9, Two Hunters: the chicken-head walks the living room and chases whoever it sees;
-/// Mournwick walks the basement. The front door is barred: the hammer from the shed knocks in
-/// the garage's window frame, the garage door leads into the kitchen, the hammer breaks the
-/// pantry door low, and the axe inside cuts the chain on the storage room, where the family is.
+/// Mournwick walks the basement. The quiet way in keeps clear of the living room: the hammer
+/// from the shed knocks in the garage's window frame, the garage door leads into the kitchen,
+/// the hammer breaks the pantry door low, and the axe inside cuts the chain on the storage
+/// room, where the family is. The front door stands open too, so the hammer, moved into the
+/// house after a lost life, can always be reached.
 /// </summary>
 public static class Level09TwoHunters
 {
@@ -20,7 +22,7 @@ public static class Level09TwoHunters
     public static Template Build() => CampaignLevel.Template(9, level =>
     {
         level.Objectives(
-            "Two of them tonight, and the front door is barred. Fetch the hammer from the shed: the garage window frame will give.",
+            "Two of them tonight, and the masked one walks the living room by the front door. Fetch the hammer from the shed: the garage window frame is the quiet way in.",
             "Through the garage into the kitchen, and keep clear of the living room. The axe was thrown in the pantry: crouch and break its door low.",
             "Cut the chain on the storage room door with the axe.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
@@ -28,6 +30,7 @@ public static class Level09TwoHunters
         level.Hammer(WorldAnchors.ShedBenchTop);
         level.WindowFrame();
         level.PlainDoor(HouseLayout.GarageDoor);
+        level.OpenMainDoor(entrance: false);
         level.ObjectiveAt(1, SecondObjective, 1.6f);
         level.PantryLowerDoor();
         level.Axe(AxeSpot);

@@ -51,7 +51,7 @@ public static class CharacterSelectionTemplate
             CharacterCost = cost,
             MainMenu = returnToMenu,
         });
-        MenuParts.RewardedButton(ui, "WatchVideoBtn", $"VIDEO  +{Economy.VideoReward}", Ui.At(Ui.TopRight, -60f, 160f, 340f, 90f),
+        MenuParts.RewardedButton(ui, "WatchVideoBtn", $"VIDEO  +{Economy.VideoReward}", Ui.At(Ui.TopRight, -60f, 200f, 340f, 90f),
             "CharacterCoins", handler.RewardedVideoCompleteAction);
     });
 }

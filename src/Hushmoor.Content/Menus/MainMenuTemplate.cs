@@ -52,6 +52,9 @@ public static class MainMenuTemplate
         });
     });
 
+    // PLAY pulses to a quarter larger; it sits a little higher so the pulse clears LEVELS.
     static Button Column(GameObject parent, string name, string caption, int row, Color? color = null) =>
-        Ui.Button(parent, name, caption, UIRect.At(Ui.TopLeft, new Vector2(ColumnX, 330f + row * 105f), new Vector2(row == 0 ? 600f : 520f, row == 0 ? 95f : 85f)), color);
+        Ui.Button(parent, name, caption, row == 0
+            ? UIRect.At(Ui.TopLeft, new Vector2(ColumnX, 318f), new Vector2(600f, 90f))
+            : UIRect.At(Ui.TopLeft, new Vector2(ColumnX, 330f + row * 105f), new Vector2(520f, 85f)), color);
 }

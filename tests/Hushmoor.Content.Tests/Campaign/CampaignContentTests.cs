@@ -58,4 +58,31 @@ public class CampaignContentTests
         Assert.Empty(LevelComponents.Except(used));
         Assert.True(chickenHeadDeaths >= 2);
     }
+
+    [Fact]
+    public void In_the_levels_the_hammer_opens_every_place_it_is_moved_to_after_a_lost_life_is_walkable_from_every_respawn_point()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(0);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        GameConstants.CurrentLevel = 0;
+        MenuHandler.menuHandler.StartGameplay();
+        host.Step();
+        var grid = GameObject.Find(WorldWalkGrids.Ground.Name)!.GetComponent<WalkGrid>()!;
+        foreach (var level in new[] { 3, 5, 6, 9 })
+        {
+            Component.Destroy(Gameplay.SpawnedLevel);
+            host.Step();
+            GameConstants.CurrentLevel = level - 1;
+            Gameplay.SpawnLevel();
+            host.Step();
+            var manager = Gameplay.CurrentSpawnedLevel();
+            foreach (var respawn in manager.PlayerRespawnLocations)
+            {
+                var reached = WalkGridTests.Flood(grid, respawn.Position);
+                foreach (var hammer in WorldAnchors.HammerPoses)
+                    Assert.True(reached.Contains(WalkGridTests.Cell(grid, hammer.Position)), $"level {level}: the hammer at {hammer.Position} from {respawn.Position}");
+            }
+        }
+    }
 }

@@ -40,14 +40,14 @@ public sealed class WalkGridTests : IDisposable
         Assert.True(_scene.Parts.GroundGrid.FindPath(WorldAnchors.GroundPatrol[0], WorldAnchors.GroundPatrol[^1], path));
     }
 
-    static int Cell(WalkGrid grid, Vector3 p)
+    public static int Cell(WalkGrid grid, Vector3 p)
     {
         var o = grid.Transform.Position;
         return grid.Grid.Index((int)MathF.Floor((p.X - o.X) / grid.CellSize), (int)MathF.Floor((p.Z - o.Z) / grid.CellSize));
     }
 
     /// <summary>Every free cell reached from <paramref name="from"/> by steps to the four sides.</summary>
-    static HashSet<int> Flood(WalkGrid grid, Vector3 from)
+    public static HashSet<int> Flood(WalkGrid grid, Vector3 from)
     {
         grid.Rebuild();
         var g = grid.Grid;
