@@ -4,7 +4,7 @@ namespace Hushmoor.Engine;
 
 /// <summary>
 /// A drop-down list of options; choosing a different option raises <see cref="OnValueChanged"/>.
-/// A click opens the list, a click on an option chooses it.
+/// A click opens the list, a click on an option chooses it; while open, the list takes every click.
 /// </summary>
 public sealed class Dropdown : Selectable
 {
@@ -60,6 +60,7 @@ public sealed class Dropdown : Selectable
             return;
         }
         IsOpen = true;
+        GameObject.World.UI.ListOpened(this);
     }
 
     protected internal override void OnDisable() => IsOpen = false;

@@ -5,7 +5,9 @@ namespace Hushmoor.Engine;
 /// <summary>
 /// The shown canvases in draw order and the pointer's work on them: hover, press, click and drag,
 /// judged once per tick from the input state. Hit testing finds the topmost shown element under a
-/// point; a panel with a raycast-target graphic blocks what lies beneath it.
+/// point; a panel with a raycast-target graphic blocks what lies beneath it. An open drop-down list
+/// lies over everything and keeps the pointer until it closes: a click on an option chooses it, a
+/// click anywhere else only closes the list.
 /// </summary>
 public sealed class UISystem
 {
@@ -13,6 +15,7 @@ public sealed class UISystem
     readonly List<Canvas> _canvases = new();
     Selectable? _pressed;
     Selectable? _hovered;
+    Dropdown? _openList;
 
     internal UISystem(World world) => _world = world;
 
@@ -35,9 +38,12 @@ public sealed class UISystem
         _canvases.AddRange(ordered);
     }
 
+    internal void ListOpened(Dropdown list) => _openList = list;
+
     /// <summary>The topmost interactable element under <paramref name="point"/>, or null.</summary>
     public Selectable? HitTest(Vector2 point)
     {
+        if (_openList is { IsOpen: true, IsActiveAndEnabled: true } list) return list;
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var hit = HitTree(_canvases[i].GameObject, point, out var blocked);

@@ -54,6 +54,34 @@ public class WidgetTests
         Assert.Equal(new[] { "above", "below" }, clicks);
     }
 
+    [Fact]
+    public void An_open_drop_down_list_takes_the_clicks_over_the_controls_beneath_it()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent(UIRect.Stretch());
+        var node = new GameObject("quality", canvas);
+        node.AddComponent(UIRect.At(new Vector2(0.5f, 0.5f), new Vector2(0f, -160f), new Vector2(200f, 80f)));
+        var dropdown = node.AddComponent<Dropdown>();
+        dropdown.Options.AddRange(new[] { "High", "Medium", "Low" });
+        var clicks = new List<string>();
+        MakeButton(canvas, "beneath", clicks);
+
+        var control = node.GetComponent<UIRect>()!.Resolve().Center;
+        ClickAt(host, control);
+        Assert.True(dropdown.IsOpen);
+        ClickAt(host, dropdown.OptionRect(1).Center);
+        Assert.Equal((1, false), (dropdown.Value, dropdown.IsOpen));
+        Assert.Empty(clicks);
+
+        ClickAt(host, control);
+        ClickAt(host, new Vector2(1800f, 1000f));
+        Assert.Equal((1, false), (dropdown.Value, dropdown.IsOpen));
+        ClickAt(host, dropdown.OptionRect(1).Center);
+        Assert.Equal(new[] { "beneath" }, clicks);
+    }
+
     static Button MakeButton(GameObject canvas, string name, List<string> clicks)
     {
         var obj = new GameObject(name, canvas);
