@@ -103,6 +103,20 @@ public class MeshTests
         Assert.False(f.Intersects(new Vector3(40f, -1f, -11f), new Vector3(42f, 1f, -9f)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, -5f, true)]
+    [InlineData(0f, 0f, -21f, true)]
+    [InlineData(0f, 0f, -30f, false)]
+    [InlineData(0f, 0f, 5f, false)]
+    [InlineData(8f, 0f, -5f, false)]
+    [InlineData(2f, 0f, -5f, true)]
+    [InlineData(0f, 0f, 0f, true)]
+    public void The_flashlight_reaches_only_boxes_in_its_cone_and_range(float x, float y, float z, bool reaches)
+    {
+        var centre = new Vector3(x, y, z);
+        Assert.Equal(reaches, WorldRenderer.FlashlightReaches(Vector3.Zero, -Vector3.UnitZ, centre - new Vector3(0.5f), centre + new Vector3(0.5f)));
+    }
+
     [Fact]
     public void Colours_pack_as_raylib_reads_them()
     {

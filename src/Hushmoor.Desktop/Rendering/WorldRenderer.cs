@@ -163,10 +163,26 @@ public sealed unsafe class WorldRenderer : IDisposable
             _drawLamps.AsSpan(0, count).CopyTo(_setLamps);
             _setLampCount = count;
         }
-        var flash = _flashlight && Vector3.DistanceSquared(Vector3.Clamp(_eye, min, max), _eye) < FlashlightRange * FlashlightRange;
+        var flash = _flashlight && FlashlightReaches(_eye, _forward, min, max);
         if (flash == _setFlashlight) return;
         _shader.SetFlashlight(flash, _eye, _forward, FlashlightRange, FlashlightIntensity);
         _setFlashlight = flash;
+    }
+
+    /// <summary>
+    /// Whether the flashlight's cone, within its range, can touch a box: the box's bounding sphere
+    /// against the cone's outer angle. Draws out of the cone skip its work on every pixel.
+    /// </summary>
+    public static bool FlashlightReaches(Vector3 eye, Vector3 forward, Vector3 min, Vector3 max)
+    {
+        if (Vector3.DistanceSquared(Vector3.Clamp(eye, min, max), eye) >= FlashlightRange * FlashlightRange) return false;
+        var centre = (min + max) / 2f;
+        var radius = Vector3.Distance(min, max) / 2f;
+        var toCentre = centre - eye;
+        var distance = toCentre.Length();
+        if (distance <= radius) return true;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(toCentre / distance, forward), -1f, 1f));
+        return angle - MathF.Asin(radius / distance) < MathF.Acos(WorldShader.FlashlightOuterCos);
     }
 
     /// <summary>A lamp's flicker, 0.35..1, from the engine's clock so a frame is reproducible.</summary>

@@ -15,6 +15,9 @@ public sealed class WorldShader : IDisposable
 {
     public const int MaxLamps = 4;
 
+    /// <summary>Cosines of the flashlight's cone: full inside ~19°, gone by ~33°.</summary>
+    public const float FlashlightInnerCos = 0.945f, FlashlightOuterCos = 0.84f;
+
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -161,8 +164,7 @@ public sealed class WorldShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, _flashPos, new Vector4(position, on ? 1f : 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _flashDir, direction, ShaderUniformDataType.Vec3);
-        // Full brightness inside ~19°, fading out by ~33°.
-        Raylib.SetShaderValue(Shader, _flashCone, new Vector4(0.945f, 0.84f, range, intensity), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _flashCone, new Vector4(FlashlightInnerCos, FlashlightOuterCos, range, intensity), ShaderUniformDataType.Vec4);
     }
 
     public void SetLamps(ReadOnlySpan<Lamp> lamps)
