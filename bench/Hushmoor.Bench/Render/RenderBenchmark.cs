@@ -112,10 +112,13 @@ public static class RenderBenchmark
             ui.Draw(world.UI);
             dialogs.Draw(painter);
         }
-        Frames(Frame, 90);
+        Frames(Frame, 30);
+        // Half a second in: the widgets are in, the dialog (after one second) is not yet.
+        if (shots is not null) Capture(Path.Combine(shots, "showroom.png"), Frame);
+        Frames(Frame, 60);
         var rounds = new List<double>();
         for (var i = 0; i < Rounds; i++) rounds.Add(Frames(Frame, FramesPerRound));
-        if (shots is not null) Capture(Path.Combine(shots, "showroom.png"), Frame);
+        if (shots is not null) Capture(Path.Combine(shots, "showroom-dialog.png"), Frame);
         GameProcess.End();
         return rounds.Min();
     }

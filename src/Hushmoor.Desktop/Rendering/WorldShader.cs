@@ -30,9 +30,8 @@ public sealed class WorldShader : IDisposable
         uniform vec4 lampPos[4];
         uniform vec4 lampColor[4];
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec3 fragLight;
-        out float fragFog;
+        out vec2 fragFogFacing;
         flat out vec4 fragColor;
         void main() {
             vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -45,9 +44,12 @@ public sealed class WorldShader : IDisposable
                 light += lampColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
             fragPosition = p;
-            fragNormal = n;
             fragLight = light;
-            fragFog = clamp((length(p - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec3 toEye = viewPos - p;
+            float eyeDist = length(toEye);
+            // The flashlight shines from the eye, so how squarely a surface faces the eye is its light angle.
+            fragFogFacing = vec2(clamp((eyeDist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0),
+                                 max(dot(n, toEye / max(eyeDist, 0.0001)), 0.0));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -56,9 +58,8 @@ public sealed class WorldShader : IDisposable
     const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec3 fragLight;
-        in float fragFog;
+        in vec2 fragFogFacing;
         flat in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec2 surface;
@@ -70,7 +71,8 @@ public sealed class WorldShader : IDisposable
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
 
-        vec3 pattern(int kind, vec3 base, vec3 p, vec3 n) {
+        vec3 pattern(int kind, vec3 base, vec3 p) {
+            vec3 n = cross(dFdx(p), dFdy(p));
             vec3 an = abs(n);
             vec2 uv = an.y > max(an.x, an.z) ? p.xz : (an.x > an.z ? p.zy : p.xy);
             if (kind == 1) {
@@ -101,7 +103,7 @@ public sealed class WorldShader : IDisposable
         void main() {
             vec4 tint = fragColor * colDiffuse;
             int kind = int(surface.x + 0.5);
-            vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition, fragNormal);
+            vec3 albedo = kind == 0 ? tint.rgb : pattern(kind, tint.rgb, fragPosition);
             vec3 color = albedo;
             if (surface.y < 0.5) {
                 vec3 light = fragLight;
@@ -111,11 +113,11 @@ public sealed class WorldShader : IDisposable
                     vec3 dir = d / max(dist, 0.0001);
                     float cone = smoothstep(flashCone.y, flashCone.x, dot(dir, flashDir));
                     float att = clamp(1.0 - dist / flashCone.z, 0.0, 1.0);
-                    light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * max(dot(normalize(fragNormal), -dir), 0.0);
+                    light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * fragFogFacing.y;
                 }
                 color = albedo * light;
             }
-            finalColor = vec4(mix(color, fogColor, fragFog), tint.a);
+            finalColor = vec4(mix(color, fogColor, fragFogFacing.x), tint.a);
         }
         """;
 
