@@ -15,7 +15,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     static string Game => Path.Combine(AppContext.BaseDirectory, "Hushmoor");
 
-    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60)
+    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60, string? home = null)
     {
         ProcessStartInfo start;
         if (virtualDisplay)
@@ -30,6 +30,7 @@ public sealed class WindowSmokeTests : IDisposable
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        if (home is not null) start.Environment["HOME"] = home;
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -67,6 +68,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.InRange(titleWhite, 0.03, 0.5);
         // The panel's buttons are drawn in their dark red, side by side.
         Assert.True(Fraction(pixels, width, 340, 440, 620, 490, c => c.R > 80 && c.G < 50) > 0.5, "first dialog button");
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_synthesised_sounds_and_music_play_through_the_boot()
+    {
+        // ALSA's null device accepts sound like a real card, so the device path runs on any machine.
+        var home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var data = Path.Combine(_dir, "data");
+        var (code, _, err) = Run(new[] { "--data-dir", data, "--exit-after", "8" }, virtualDisplay: true, home: home);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        var log = File.ReadAllLines(Path.Combine(data, "player.log"));
+        Assert.DoesNotContain(log, l => l.StartsWith("error\t", StringComparison.Ordinal));
+        if (File.Exists("/usr/lib/x86_64-linux-gnu/libasound.so.2"))
+            Assert.DoesNotContain(log, l => l.Contains("No audio device", StringComparison.Ordinal));
     }
 
     [Fact]
