@@ -66,6 +66,22 @@ public class CoordinateConversionTests
         AssertClose(p, s.ToReference(s.ToWindow(p)));
     }
 
+    /// <summary>On a 4:3 window the reference sits in a band; a full-screen shade must still cover the whole window.</summary>
+    [Fact]
+    public void Rects_at_the_reference_edge_bleed_to_the_window_edge_and_others_stay()
+    {
+        var s = ScreenScale.For(1024, 768);
+
+        var shade = s.ToWindow(s.Bleed(new RectF(0f, 0f, 1920f, 1080f)));
+        AssertClose(Vector2.Zero, new Vector2(shade.X, shade.Y));
+        AssertClose(new Vector2(1024f, 768f), new Vector2(shade.X + shade.Width, shade.Y + shade.Height));
+        var sidePanel = s.ToWindow(s.Bleed(new RectF(0f, 0f, 820f, 1080f)));
+        AssertClose(Vector2.Zero, new Vector2(sidePanel.X, sidePanel.Y));
+        AssertClose(new Vector2(820f * s.Scale, 768f), new Vector2(sidePanel.X + sidePanel.Width, sidePanel.Y + sidePanel.Height));
+        var inside = new RectF(100f, 200f, 300f, 400f);
+        Assert.Equal(inside, s.Bleed(inside));
+    }
+
     static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Eps, $"expected {expected}, got {actual}");
 

@@ -21,4 +21,18 @@ public readonly record struct ScreenScale(float Scale, Vector2 Offset)
     public Vector2 ToReference(Vector2 window) => (window - Offset) / Scale;
 
     public RectF ToWindow(RectF r) => new(Offset.X + r.X * Scale, Offset.Y + r.Y * Scale, r.Width * Scale, r.Height * Scale);
+
+    /// <summary>
+    /// A rect that reaches an edge of the reference, carried on to that edge of the window, so a
+    /// full-screen shade or a side panel also covers the bands a window of another shape leaves.
+    /// </summary>
+    public RectF Bleed(RectF r)
+    {
+        var margin = new Vector2(Offset.X / Scale, Offset.Y / Scale);
+        var left = r.X <= 0f ? -margin.X : r.X;
+        var top = r.Y <= 0f ? -margin.Y : r.Y;
+        var right = r.X + r.Width >= Canvas.ReferenceWidth ? Canvas.ReferenceWidth + margin.X : r.X + r.Width;
+        var bottom = r.Y + r.Height >= Canvas.ReferenceHeight ? Canvas.ReferenceHeight + margin.Y : r.Y + r.Height;
+        return new RectF(left, top, right - left, bottom - top);
+    }
 }

@@ -6,7 +6,8 @@ namespace Hushmoor.Desktop.UI;
 /// <summary>
 /// Draws every shown canvas, lowest sort order first, walking each tree in child order. Animated
 /// views fade, shrink or slide their whole subtree; selectables show hover, press and disabled
-/// states; an open drop-down list is drawn last, above everything.
+/// states; an open drop-down list is drawn last, above everything. Plain rectangles that reach the
+/// reference's edge (shades, fades, backdrops) reach the window's edge too.
 /// </summary>
 public sealed class UIRenderer(UIPainter painter)
 {
@@ -87,7 +88,7 @@ public sealed class UIRenderer(UIPainter painter)
                 IconPainter.Draw(painter, image.Icon, r, image.Color, image.Opacity * alpha);
                 break;
             default:
-                painter.Rect(r, image.Color, image.Opacity * alpha);
+                painter.Rect(image.Filled ? r : painter.Screen.Bleed(r), image.Color, image.Opacity * alpha);
                 break;
         }
         if (image.Filled) UIPainter.EndClip();

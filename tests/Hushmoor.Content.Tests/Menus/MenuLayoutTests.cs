@@ -20,7 +20,7 @@ public class MenuLayoutTests
         var pieces = new List<(string, RectF)>();
         foreach (var o in Tree(screen).Where(o => o.ActiveInHierarchy))
         {
-            if (o.GetComponent<Button>() is null && o.Name is not ("PageHeader" or "InfoPanel" or "PricePanel" or "Coins")) continue;
+            if (o.GetComponent<Button>() is null && o.Name is not ("PageHeader" or "Header" or "InfoPanel" or "PricePanel" or "Coins")) continue;
             var rect = o.GetComponent<UIRect>()!;
             var scale = o.Transform.LocalScale;
             if (o.GetComponent<SimpleButtonScaleUIHandler>() is not null) o.Transform.LocalScale = new Vector3(PulseScale);
@@ -60,5 +60,24 @@ public class MenuLayoutTests
 
         s.Click("SettingsBtn");
         AssertApart("settings", MenuSession.Screen<SettingsScreenHandler>().Transform.Parent!.GameObject);
+    }
+
+    [Fact]
+    public void The_pause_and_end_screens_keep_their_buttons_apart_and_clear_of_the_header()
+    {
+        using var s = new MenuSession();
+        s.Click("PlayBtn");
+        s.Host.RunUntil(() => MenuHandler.menuHandler.cfButtons[0].ActiveSelf, 60f, "control in level 1");
+        var gameplay = MenuHandler.menuHandler.gameplayHandler!;
+
+        gameplay.PauseGame();
+        s.Host.Step();
+        AssertApart("pause", MenuSession.Screen<PauseMenuUIHandler>().Transform.Parent!.GameObject);
+        gameplay.isLevelComplete = true;
+        s.Host.Step(2);
+        AssertApart("level complete", MenuSession.Screen<LevelCompleteMenuUIHandler>().Transform.Parent!.GameObject);
+        gameplay.isLevelFailed = true;
+        s.Host.Step(2);
+        AssertApart("level failed", MenuSession.Screen<LevelFailMenuUIHandler>().Transform.Parent!.GameObject);
     }
 }
