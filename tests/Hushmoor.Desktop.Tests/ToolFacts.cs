@@ -16,3 +16,15 @@ public sealed class FfmpegFactAttribute : FactAttribute
         if (Tools.Find("ffmpeg") is null) Skip = "ffmpeg is not installed";
     }
 }
+
+/// <summary>
+/// A test that opens the real window under a virtual X server; reported as skipped where xvfb-run
+/// is not installed (`apt-get install xvfb xauth`; CI installs it), so a fresh machine's test run stays green.
+/// </summary>
+public sealed class VirtualDisplayFactAttribute : FactAttribute
+{
+    public VirtualDisplayFactAttribute()
+    {
+        if (Tools.Find("xvfb-run") is null) Skip = "xvfb-run is not installed";
+    }
+}

@@ -46,7 +46,7 @@ public sealed class WindowSmokeTests : IDisposable
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    [Fact]
+    [VirtualDisplayFact]
     public void The_game_boots_through_the_splash_to_the_menu_with_the_consent_dialog()
     {
         var shot = Path.Combine(_dir, "shot.png");
@@ -70,7 +70,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(Fraction(pixels, width, 340, 440, 620, 490, c => c.R > 80 && c.G < 50) > 0.5, "first dialog button");
     }
 
-    [Fact]
+    [VirtualDisplayFact]
     public void With_a_sound_device_the_synthesised_sounds_and_music_play_through_the_boot()
     {
         // ALSA's null device accepts sound like a real card, so the device path runs on any machine.
