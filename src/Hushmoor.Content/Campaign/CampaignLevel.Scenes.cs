@@ -19,25 +19,7 @@ public sealed partial class CampaignLevel
     GameObject? _suv;
     GameObject? _carDoor;
 
-    void Sounds()
-    {
-        var sounds = new GameObject("CutSceneSoundManager", _root);
-        sounds.Transform.Position = WorldAnchors.CarPark.Position;
-        var foot = new GameObject("PlayerFootAudioSource", sounds).AddComponent(new AudioSource { Loop = true, Volume = 0.7f });
-        var cues = new GameObject("CutSceneSoundsAudioSource", sounds).AddComponent(new AudioSource { Volume = 0.9f });
-        sounds.AddComponent(new CutSceneSoundManager
-        {
-            CarSoundClip = new AudioClip("CarEngine", 7f, "car-engine"),
-            CarGearClip = new AudioClip("CarGear", 0.6f, "gear"),
-            CarDoorOpenSoundClip = new AudioClip("CarDoorOpen", 0.8f, "door-open"),
-            CarDoorCloseSoundClip = new AudioClip("CarDoorClose", 0.5f, "door-close"),
-            PlayerFootSoundClip = new AudioClip("Footsteps", 0.5f, "footstep"),
-            FenceDoorOpenSoundClip = new AudioClip("FenceOpen", 1.5f, "gate"),
-            FenceDoorCloseSoundClip = new AudioClip("FenceClose", 1.5f, "gate"),
-            PlayerFootAudioSource = foot,
-            CutSceneSoundsAudioSource = cues,
-        });
-    }
+    void Sounds() => CutSceneSoundsObject.Build(_root, WorldAnchors.CarPark.Position);
 
     /// <summary>The family's car on the road, facing north; the ending drives it away.</summary>
     (GameObject Suv, GameObject Door) Car()

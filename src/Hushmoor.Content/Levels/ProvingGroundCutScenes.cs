@@ -18,7 +18,7 @@ public static class ProvingGroundCutScenes
     public static Built Build(GameObject root)
     {
         var scenes = new GameObject("CutScenes", root);
-        CueSounds(scenes);
+        CutSceneSoundsObject.Build(scenes, At(0f, 8f, 1.5f));
         var gate = HingedPanel(scenes, "YardGate", GateHinge, 2f, 0f, 1.4f, alongZ: true, Wood);
         // Shut, the gate stands where the opening shot leaves it; it opens away from the yard.
         gate.Transform.EulerAngles = new Vector3(0f, 83f, 0f);
@@ -41,26 +41,6 @@ public static class ProvingGroundCutScenes
         Volume(scenes, "FamilyVolume", Family).AddComponent<FamilyCutSceneWithPlayer>();
         var ending = BuildEnding(scenes, suv);
         return new Built(opening, glimpse, withPlayer, ending);
-    }
-
-    static void CueSounds(GameObject parent)
-    {
-        var sounds = new GameObject("CutSceneSoundManager", parent);
-        sounds.Transform.Position = At(0f, 8f, 1.5f);
-        var foot = new GameObject("PlayerFootAudioSource", sounds).AddComponent(new AudioSource { Loop = true, Volume = 0.7f });
-        var cues = new GameObject("CutSceneSoundsAudioSource", sounds).AddComponent(new AudioSource { Volume = 0.9f });
-        sounds.AddComponent(new CutSceneSoundManager
-        {
-            CarSoundClip = new AudioClip("CarEngine", 7f, "car-engine"),
-            CarGearClip = new AudioClip("CarGear", 0.6f, "gear"),
-            CarDoorOpenSoundClip = new AudioClip("CarDoorOpen", 0.8f, "door-open"),
-            CarDoorCloseSoundClip = new AudioClip("CarDoorClose", 0.5f, "door-close"),
-            PlayerFootSoundClip = new AudioClip("Footsteps", 0.5f, "footstep"),
-            FenceDoorOpenSoundClip = new AudioClip("FenceOpen", 1.5f, "gate"),
-            FenceDoorCloseSoundClip = new AudioClip("FenceClose", 1.5f, "gate"),
-            PlayerFootAudioSource = foot,
-            CutSceneSoundsAudioSource = cues,
-        });
     }
 
     static (GameObject Suv, GameObject Door) BuildCar(GameObject parent)
