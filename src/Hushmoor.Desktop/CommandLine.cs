@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushmoor.Content;
 
 namespace Hushmoor.Desktop;
 
@@ -19,6 +20,9 @@ public sealed record CommandLineOptions
     /// <summary>The level (1–10, as the player counts them) whose bot plays in the window.</summary>
     public int? Walkthrough { get; init; }
 
+    /// <summary>The level whose losing bot plays in the window: caught four times, to the level failed screen.</summary>
+    public int? LosingWalkthrough { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -26,7 +30,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N]";
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -64,6 +68,11 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level is < 1 or > 10)
                         return Fail("--walkthrough needs a level number from 1 to 10");
                     o = o with { Walkthrough = level };
+                    break;
+                case "--walkthrough-fail":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var lost) || lost < 1 || lost > Walkthroughs.LosingCount)
+                        return Fail($"--walkthrough-fail needs a level number from 1 to {Walkthroughs.LosingCount}");
+                    o = o with { LosingWalkthrough = lost };
                     break;
                 default:
                     return Fail($"unknown option '{arg}'");

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using Hushmoor.Content;
 using Hushmoor.Desktop.Ads;
@@ -64,7 +65,7 @@ public sealed class DesktopApp
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
-        var botControls = _options.Walkthrough is null ? null : new ScriptedInput();
+        var botControls = BotScript() is null ? null : new ScriptedInput();
         var services = new DesktopPlatformServices(_once.Warn);
         var audio = new RaylibAudioBackend(_once.Warn);
         var world = GameProcess.Start(new EngineOptions
@@ -89,7 +90,7 @@ public sealed class DesktopApp
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
-            var bot = _options.Walkthrough is { } level ? WalkthroughRunner.Begin(botControls!, Walkthroughs.For(level), dialogs.Press) : null;
+            var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
             Loop(world, input, dialogs, houseAds, services, video, painter, renderer, bot);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
@@ -103,6 +104,12 @@ public sealed class DesktopApp
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>The bot asked for on the command line, a winning or a losing one, if any.</summary>
+    Func<BotDriver, IEnumerator>? BotScript() =>
+        _options.LosingWalkthrough is { } lost ? Walkthroughs.Losing(lost)
+        : _options.Walkthrough is { } level ? Walkthroughs.For(level)
+        : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
         UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)

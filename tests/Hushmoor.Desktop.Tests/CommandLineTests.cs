@@ -11,6 +11,7 @@ public class CommandLineTests
         Assert.Null(o.ExitAfter);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Walkthrough);
+        Assert.Null(o.LosingWalkthrough);
     }
 
     [Fact]
@@ -27,6 +28,15 @@ public class CommandLineTests
         Assert.Equal(2.5f, o.ExitAfter);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(10, o.Walkthrough);
+    }
+
+    [Fact]
+    public void The_losing_walkthrough_is_read()
+    {
+        var (o, error) = CommandLine.Parse(new[] { "--walkthrough-fail", "1" });
+        Assert.Null(error);
+        Assert.Equal(1, o!.LosingWalkthrough);
+        Assert.Null(o.Walkthrough);
     }
 
     [Fact]
@@ -49,6 +59,9 @@ public class CommandLineTests
     [InlineData("--exit-after needs", "--exit-after", "NaN")]
     [InlineData("--walkthrough needs", "--walkthrough", "0")]
     [InlineData("--walkthrough needs", "--walkthrough", "11")]
+    [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "0")]
+    [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "2")]
+    [InlineData("--walkthrough-fail needs", "--walkthrough-fail")]
     [InlineData("--data-dir needs", "--data-dir")]
     [InlineData("--screenshot needs", "--screenshot")]
     public void Bad_options_give_a_message(string message, params string[] args)
