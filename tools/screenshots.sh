@@ -2,7 +2,8 @@
 # Regenerates the README's screenshots (docs/screenshots/*.png) from the real window, played with
 # real mouse and keyboard input under a virtual X server: the splash video, the consent dialog,
 # every menu screen, the rate dialog, a rewarded house ad, the loading screen, a level in play,
-# the pause screen, and the level complete screen reached by the level's walkthrough bot.
+# the pause screen, the level complete screen reached by the level's walkthrough bot, and the
+# level failed screen reached by its losing bot.
 #
 #   tools/screenshots.sh [OUTPUT_DIR]      (default: docs/screenshots)
 #
@@ -73,4 +74,13 @@ until grep -q '"Level Complete"' "$work/walk/analytics.jsonl" 2>/dev/null; do
     sleep 1
 done
 close_ad 5; sleep 3.5; shot level-complete
+stop
+
+echo "the level failed screen, reached by the level 1 losing run:"
+start "$work/lose" --walkthrough-fail 1
+until grep -q '"Level Failed"' "$work/lose/analytics.jsonl" 2>/dev/null; do
+    kill -0 "$pid" 2>/dev/null || { echo "the losing run stopped early" >&2; exit 1; }
+    sleep 1
+done
+close_ad 5; sleep 3.5; shot level-failed
 stop
