@@ -1,4 +1,5 @@
 using Hushmoor.Engine;
+using Hushmoor.Game;
 
 namespace Hushmoor.Content;
 
@@ -10,9 +11,9 @@ public static class HushmoorContent
     /// <summary>The game with <paramref name="levels"/> as its level list (tests play other lists).</summary>
     public static void Register(World world, Func<Template[]> levels)
     {
-        world.Scenes.Register(0, SplashScene.Name, SplashScene.Build);
-        world.Scenes.Register(1, MainScene.Name, () => MainScene.Build(levels()));
-        world.Scenes.Register(2, LoaderSceneBuilder.Name, LoaderSceneBuilder.Build);
+        world.Scenes.Register(SceneIndex.Splash, SplashScene.Name, SplashScene.Build);
+        world.Scenes.Register(SceneIndex.Main, MainScene.Name, () => MainScene.Build(levels()));
+        world.Scenes.Register(SceneIndex.Loader, LoaderSceneBuilder.Name, LoaderSceneBuilder.Build);
         world.Scenes.RegisterResource(LoadingScreenTemplate.Build());
         world.Scenes.RegisterResource(DialougPopupTemplate.Build());
     }

@@ -5,11 +5,9 @@ namespace Hushmoor.Game;
 /// <summary>The loader scene's one job: mark a restart and load the main scene, which then replays the level.</summary>
 public class LoaderScene : Behaviour
 {
-    const int MainSceneIndex = 1;
-
     protected override void Start()
     {
         GameConstants.Restart = 1;
-        SceneManager.LoadScene(MainSceneIndex);
+        SceneManager.LoadScene(SceneIndex.Main);
     }
 }

@@ -9,8 +9,6 @@ namespace Hushmoor.Game;
 /// </summary>
 public class VideoSplashScreen : Behaviour
 {
-    const int MainSceneIndex = 1;
-
     static readonly (string Word, string Video)[] PublisherVideos =
     [
         ("quorvane", "quorvane.mp4"),
@@ -34,7 +32,7 @@ public class VideoSplashScreen : Behaviour
         if (video is not null) yield return PlayVideo(video);
         yield return Wait.Until(() => IsLive(GameManager.gameManager));
         GameManager.gameManager.ChangeGameState(GameState.MainMenu);
-        SceneManager.LoadSceneAsync(MainSceneIndex);
+        SceneManager.LoadSceneAsync(SceneIndex.Main);
     }
 
     // A player that is only not ready yet is asked again next tick; a video that can never play

@@ -9,9 +9,6 @@ namespace Hushmoor.Game;
 /// </summary>
 public class LevelCompleteMenuUIHandler : ScreenUIHandler
 {
-    const int MainSceneIndex = 1;
-    const int LoaderSceneIndex = 2;
-
     public Button NextBtn = null!;
     public Button RestartBtn = null!;
     public Button HomeBtn = null!;
@@ -82,14 +79,14 @@ public class LevelCompleteMenuUIHandler : ScreenUIHandler
         {
             isRestart = false;
             DestroyCurrentLevel();
-            SceneManager.LoadScene(LoaderSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Loader);
         }
         else if (isHome)
         {
             isHome = false;
             LoadingHandler.CreateLoadingScreen();
             DestroyCurrentLevel();
-            SceneManager.LoadScene(MainSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Main);
             MenuHandler.menuHandler.DisplayMainMenu();
         }
         else if (isNext)

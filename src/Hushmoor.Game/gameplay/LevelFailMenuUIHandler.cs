@@ -9,9 +9,6 @@ namespace Hushmoor.Game;
 /// </summary>
 public class LevelFailMenuUIHandler : ScreenUIHandler
 {
-    const int MainSceneIndex = 1;
-    const int LoaderSceneIndex = 2;
-
     public Button RestartBtn = null!;
     public Button HomeBtn = null!;
     public Text CoinsEarned = null!;
@@ -75,14 +72,14 @@ public class LevelFailMenuUIHandler : ScreenUIHandler
         {
             isRestart = false;
             DestroyCurrentLevel();
-            SceneManager.LoadScene(LoaderSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Loader);
         }
         else if (isHome)
         {
             isHome = false;
             LoadingHandler.CreateLoadingScreen();
             DestroyCurrentLevel();
-            SceneManager.LoadScene(MainSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Main);
             MenuHandler.menuHandler.DisplayMainMenu();
         }
     }

@@ -13,7 +13,6 @@ namespace Hushmoor.Game;
 /// </summary>
 public class LevelManager : Behaviour
 {
-    const int MainSceneIndex = 1;
     const int MaxLivesLost = 3;
 
     /// <summary>The hammer's world pose after 1, 2 and 3 lost lives; the same in every level.</summary>
@@ -124,7 +123,7 @@ public class LevelManager : Behaviour
     IEnumerator WaitForRespawn()
     {
         yield return Wait.Seconds(2f);
-        SceneManager.LoadScene(MainSceneIndex);
+        SceneManager.LoadScene(SceneIndex.Main);
     }
 
     IEnumerator WaitForLevelFail()

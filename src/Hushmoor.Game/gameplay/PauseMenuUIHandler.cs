@@ -8,9 +8,6 @@ namespace Hushmoor.Game;
 /// </summary>
 public class PauseMenuUIHandler : ScreenUIHandler
 {
-    const int MainSceneIndex = 1;
-    const int LoaderSceneIndex = 2;
-
     public Button ResumeBtn = null!;
     public Button RestartBtn = null!;
     public Button HomeBtn = null!;
@@ -62,7 +59,7 @@ public class PauseMenuUIHandler : ScreenUIHandler
         {
             isRestart = false;
             DestroyCurrentLevel();
-            SceneManager.LoadScene(LoaderSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Loader);
         }
         else if (isHome)
         {
@@ -70,7 +67,7 @@ public class PauseMenuUIHandler : ScreenUIHandler
             LoadingHandler.CreateLoadingScreen();
             DestroyCurrentLevel();
             MenuHandler.menuHandler.DisplayMainMenu();
-            SceneManager.LoadScene(MainSceneIndex);
+            SceneManager.LoadScene(SceneIndex.Main);
         }
     }
 }
