@@ -118,6 +118,8 @@ public sealed class DesktopApp
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter);
+        Func<RectF, RectF?> placeBanner = banner => BannerPlacement.Place(banner, playScreen.InCutscene, playScreen.KeepClear);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -149,7 +151,7 @@ public sealed class DesktopApp
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -166,10 +168,11 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             renderer.Draw(world, w, h);
             ui.Draw(world.UI);
+            hud.Draw(playScreen);
             video.Draw(w, h);
             // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
             if (!video.IsPlaying) dialogs.Draw(painter);
-            houseAds.Painter.Draw(painter);
+            houseAds.Painter.Draw(painter, placeBanner);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             Raylib.EndDrawing();
             if (screenshotKey) KeepRaylibCaptures();
