@@ -5,6 +5,7 @@ using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
+using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
@@ -81,6 +82,7 @@ public sealed class DesktopApp
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
         try
@@ -114,7 +116,8 @@ public sealed class DesktopApp
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
         UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)
     {
-        var ui = new UIRenderer(painter);
+        var playScreen = new PlayScreen();
+        var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -145,7 +148,9 @@ public sealed class DesktopApp
             }
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
-            var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
+            playScreen.Update(world);
+            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+                dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
                 if (capture) Raylib.DisableCursor();
