@@ -81,6 +81,7 @@ public sealed class DesktopApp
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        input.Actions = new ActionMap(world.Prefs);
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
         try
@@ -127,9 +128,11 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
+            input.Look = LookSettings.From(world.Prefs);
             input.Sample();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen(world);
-            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
+            var screenshotKey = input.Pressed(GameAction.Screenshot);
+            var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
 
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused && !nowFocused) world.Prefs.Save();
@@ -166,8 +169,10 @@ public sealed class DesktopApp
             if (!video.IsPlaying) dialogs.Draw(painter);
             houseAds.Painter.Draw(painter);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            // Raylib itself captures on F12; the player's own screenshot key is served here.
+            if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
             Raylib.EndDrawing();
-            if (screenshotKey) KeepRaylibCaptures();
+            if (raylibCapture) KeepRaylibCaptures(screenshotKey);
             if (finalFrame) return;
         }
     }
@@ -187,13 +192,18 @@ public sealed class DesktopApp
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Gives Raylib's numbered captures dated names, so a later run never overwrites them.</summary>
-    void KeepRaylibCaptures()
+    string DatedScreenshot() => Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// Gives Raylib's numbered captures dated names, so a later run never overwrites them, or drops
+    /// them when the player has bound F12 to something else.
+    /// </summary>
+    void KeepRaylibCaptures(bool wanted)
     {
         foreach (var file in Directory.GetFiles(_screenshotDir, "screenshot*.png"))
         {
-            var target = Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            File.Move(file, target, overwrite: false);
+            if (wanted) File.Move(file, DatedScreenshot(), overwrite: false);
+            else File.Delete(file);
         }
     }
 }
