@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Desktop.Ads;
+using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Raylib_cs;
@@ -9,7 +10,8 @@ namespace Hushmoor.Desktop.Input;
 /// <summary>
 /// The window's devices as the engine's input source. The loop samples Raylib once per frame;
 /// each engine tick then takes what happened since the tick before. While a dialog is open it
-/// gets the pointer and keys, and the game sees no input; a house ad covering the game takes
+/// gets the pointer and keys, and the game sees no input; a popup of the game's own takes the play
+/// input as <see cref="PopupInput"/> says; a house ad covering the game takes
 /// them before any dialog, and a playing video (drawn over both) keeps them from everyone.
 /// </summary>
 public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null, Func<bool>? videoPlaying = null) : IInputSource
@@ -26,6 +28,10 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     readonly OverlayInputHold _hold = new();
     bool _escapePressed;
     bool _clickPressed;
+    bool _confirmPressed;
+
+    /// <summary>The game's canvases, once the game runs: a popup up on them takes the play input.</summary>
+    public UISystem? GameUI { get; set; }
 
     public bool CursorCaptured
     {
@@ -44,6 +50,9 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
             else _state.Keys.Remove(key);
         }
         _escapePressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
+        _confirmPressed |= Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
+            || Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.E)
+            || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
         var left = Raylib.IsMouseButtonDown(MouseButton.Left);
         _clickPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
         _state.MouseLeft = left || _clickPressed;
@@ -86,9 +95,11 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         {
             _hold.Apply(_state);
             InputMapping.Map(_state, Screen, into);
+            if (GameUI is { } ui) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;
         _clickPressed = false;
+        _confirmPressed = false;
         _state.MouseLeft = Raylib.IsMouseButtonDown(MouseButton.Left);
         _state.ClearEdges();
     }

@@ -36,6 +36,14 @@ public class CharacterSelectionUIHandler : Behaviour
         MenuHandler.menuHandler.CharacterSelection.SetActive(true);
         Traits.SelectionCamera.SetActive(true);
         Bg.SetActive(false);
+        ShowOnlyTheCharacterOnDisplay();
+    }
+
+    // Browsing in an earlier opening leaves its last model showing on the shared stage; an
+    // opening shows the character on display and no other.
+    void ShowOnlyTheCharacterOnDisplay()
+    {
+        for (var i = 0; i < Traits._CharacterAttributes.Length; i++) Traits.CharacterDisplayStatus(i, i == CurrentSelectedCharacter);
     }
 
     protected override void Start()
