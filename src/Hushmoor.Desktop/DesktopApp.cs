@@ -82,7 +82,7 @@ public sealed class DesktopApp
             Services = services,
             Dialogs = dialogs,
             Video = video,
-            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
