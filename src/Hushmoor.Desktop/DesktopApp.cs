@@ -82,10 +82,11 @@ public sealed class DesktopApp
             Services = services,
             Dialogs = dialogs,
             Video = video,
-            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        input.Actions = new ActionMap(world.Prefs);
         input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
@@ -136,9 +137,11 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
+            input.Look = LookSettings.From(world.Prefs);
             input.Sample();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen(world);
-            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
+            var screenshotKey = input.Pressed(GameAction.Screenshot);
+            var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
             probe.Lap(FramePhase.Input);
 
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -175,10 +178,12 @@ public sealed class DesktopApp
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
             else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            // Raylib itself captures on F12; the player's own screenshot key is served here.
+            if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
             Raylib.EndDrawing();
             probe.Lap(FramePhase.Present);
             probe.End(GameConstants.isInGameplay, renderer.DrawCalls, renderer.Triangles);
-            if (screenshotKey) KeepRaylibCaptures();
+            if (raylibCapture) KeepRaylibCaptures(screenshotKey);
             if (finalFrame) return;
         }
     }
@@ -218,13 +223,18 @@ public sealed class DesktopApp
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Gives Raylib's numbered captures dated names, so a later run never overwrites them.</summary>
-    void KeepRaylibCaptures()
+    string DatedScreenshot() => Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// Gives Raylib's numbered captures dated names, so a later run never overwrites them, or drops
+    /// them when the player has bound F12 to something else.
+    /// </summary>
+    void KeepRaylibCaptures(bool wanted)
     {
         foreach (var file in Directory.GetFiles(_screenshotDir, "screenshot*.png"))
         {
-            var target = Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            File.Move(file, target, overwrite: false);
+            if (wanted) File.Move(file, DatedScreenshot(), overwrite: false);
+            else File.Delete(file);
         }
     }
 }
