@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Running;
 using Hushmoor.Bench.Render;
 
-// "render" measures frames in a real window (run it under a display, e.g. xvfb-run); everything
-// else goes to BenchmarkDotNet.
+// "render" measures frames in a real window and "levels" plays every level's bot in one (run them
+// under a display, e.g. xvfb-run); everything else goes to BenchmarkDotNet.
 if (args is ["render", ..]) return RenderBenchmark.Run(args[1..]);
+if (args is ["levels", ..]) return LevelFrameBench.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -23,6 +23,12 @@ public sealed record CommandLineOptions
     /// <summary>The level whose losing bot plays in the window: caught four times, to the level failed screen.</summary>
     public int? LosingWalkthrough { get; init; }
 
+    /// <summary>CSV file that gets a line per frame: its time by phase, draw calls, triangles, bytes allocated.</summary>
+    public string? FrameLog { get; init; }
+
+    /// <summary>Every this many frames the bare cube loop is drawn instead of the game (0: never), for the level bench.</summary>
+    public int AnchorEvery { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -30,7 +36,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N]";
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -73,6 +79,15 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var lost) || lost < 1 || lost > Walkthroughs.LosingCount)
                         return Fail($"--walkthrough-fail needs a level number from 1 to {Walkthroughs.LosingCount}");
                     o = o with { LosingWalkthrough = lost };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { Length: > 0 } log) return Fail("--frame-log needs a file name");
+                    o = o with { FrameLog = Path.GetFullPath(log) };
+                    break;
+                case "--anchor-every":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var every) || every < 2)
+                        return Fail("--anchor-every needs a number of frames, 2 or more");
+                    o = o with { AnchorEvery = every };
                     break;
                 default:
                     return Fail($"unknown option '{arg}'");

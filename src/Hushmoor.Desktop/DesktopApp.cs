@@ -5,10 +5,13 @@ using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
+using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.Rendering.Frames;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
 using Hushmoor.Engine;
+using Hushmoor.Game;
 using Raylib_cs;
 
 namespace Hushmoor.Desktop;
@@ -49,7 +52,9 @@ public sealed class DesktopApp
         using var logSink = new FileLogSink(_dataDir);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The level bench measures frames as fast as they come, so nothing may wait for the screen.
+        var measuring = _options.AnchorEvery > 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (measuring ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(_options.Width, _options.Height, AppInfo.DefaultProductName);
         if (!Raylib.IsWindowReady())
         {
@@ -57,7 +62,7 @@ public sealed class DesktopApp
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(144);
+        Raylib.SetTargetFPS(measuring ? 0 : 144);
 
         var dialogs = new DesktopDialogs();
         var houseAds = new HouseAdNetworks();
@@ -77,21 +82,24 @@ public sealed class DesktopApp
             Services = services,
             Dialogs = dialogs,
             Video = video,
-            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        input.Actions = new ActionMap(world.Prefs);
+        input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
         try
         {
             using var painter = new UIPainter(_once.Warn);
             using var renderer = new WorldRenderer();
+            using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, bot);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
@@ -112,9 +120,10 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, WalkthroughRunner? bot)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot)
     {
-        var ui = new UIRenderer(painter);
+        var playScreen = new PlayScreen();
+        var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -122,14 +131,18 @@ public sealed class DesktopApp
         var focused = true;
         while (true)
         {
+            probe.Begin(mayAnchor: !video.IsPlaying);
             var now = clock.Elapsed;
             var elapsed = (now - last).TotalSeconds;
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
+            input.Look = LookSettings.From(world.Prefs);
             input.Sample();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen(world);
-            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
+            var screenshotKey = input.Pressed(GameAction.Screenshot);
+            var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
+            probe.Lap(FramePhase.Input);
 
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused && !nowFocused) world.Prefs.Save();
@@ -145,7 +158,9 @@ public sealed class DesktopApp
             }
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
-            var capture = focused && !dialogs.IsOpen && !houseAds.Covering && !video.IsPlaying && world.Input.IsBoundAndShown(Engine.Input.Fire);
+            playScreen.Update(world);
+            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+                dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
                 if (capture) Raylib.DisableCursor();
@@ -158,18 +173,39 @@ public sealed class DesktopApp
             var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
+            probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
-            renderer.Draw(world, w, h);
-            ui.Draw(world.UI);
-            video.Draw(w, h);
-            // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
-            if (!video.IsPlaying) dialogs.Draw(painter);
-            houseAds.Painter.Draw(painter);
+            if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
+            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            // Raylib itself captures on F12; the player's own screenshot key is served here.
+            if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
             Raylib.EndDrawing();
-            if (screenshotKey) KeepRaylibCaptures();
+            probe.Lap(FramePhase.Present);
+            probe.End(GameConstants.isInGameplay, renderer.DrawCalls, renderer.Triangles);
+            if (raylibCapture) KeepRaylibCaptures(screenshotKey);
             if (finalFrame) return;
         }
+    }
+
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe)
+    {
+        renderer.Draw(world, w, h);
+        probe.Lap(FramePhase.World);
+        ui.Draw(world.UI);
+        video.Draw(w, h);
+        // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
+        if (!video.IsPlaying) dialogs.Draw(painter);
+        houseAds.Painter.Draw(painter);
+        probe.DrawOverlay();
+        probe.Lap(FramePhase.UI);
+    }
+
+    static void DrawAnchor(FrameProbe probe)
+    {
+        probe.DrawAnchor();
+        probe.Lap(FramePhase.World);
     }
 
     void ToggleFullScreen(World world)
@@ -187,13 +223,18 @@ public sealed class DesktopApp
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Gives Raylib's numbered captures dated names, so a later run never overwrites them.</summary>
-    void KeepRaylibCaptures()
+    string DatedScreenshot() => Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// Gives Raylib's numbered captures dated names, so a later run never overwrites them, or drops
+    /// them when the player has bound F12 to something else.
+    /// </summary>
+    void KeepRaylibCaptures(bool wanted)
     {
         foreach (var file in Directory.GetFiles(_screenshotDir, "screenshot*.png"))
         {
-            var target = Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            File.Move(file, target, overwrite: false);
+            if (wanted) File.Move(file, DatedScreenshot(), overwrite: false);
+            else File.Delete(file);
         }
     }
 }

@@ -20,6 +20,7 @@ public class CommandLineTests
         var (o, error) = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/hm", "--windowed", "--size", "800x600", "--exit-after", "2.5", "--screenshot", "/tmp/s.png", "--walkthrough", "10",
+            "--frame-log", "/tmp/frames.csv", "--anchor-every", "20",
         });
         Assert.Null(error);
         Assert.Equal("/tmp/hm", o!.DataDir);
@@ -28,6 +29,7 @@ public class CommandLineTests
         Assert.Equal(2.5f, o.ExitAfter);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(10, o.Walkthrough);
+        Assert.Equal(("/tmp/frames.csv", 20), (o.FrameLog, o.AnchorEvery));
     }
 
     [Fact]
@@ -64,6 +66,9 @@ public class CommandLineTests
     [InlineData("--walkthrough-fail needs", "--walkthrough-fail")]
     [InlineData("--data-dir needs", "--data-dir")]
     [InlineData("--screenshot needs", "--screenshot")]
+    [InlineData("--frame-log needs", "--frame-log")]
+    [InlineData("--anchor-every needs", "--anchor-every", "1")]
+    [InlineData("--anchor-every needs", "--anchor-every", "often")]
     public void Bad_options_give_a_message(string message, params string[] args)
     {
         var (o, error) = CommandLine.Parse(args);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Rendering.Frames;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Bench.Render;
@@ -10,7 +11,7 @@ namespace Hushmoor.Bench.Render;
 /// </summary>
 public static class BoxField
 {
-    public const int Count = 2000;
+    public const int Count = CubeAnchor.Count;
 
     public static readonly (string Name, Vector3 Eye, Vector3 Angles)[] Views =
     {
@@ -18,20 +19,7 @@ public static class BoxField
         ("overview, whole field in view", new Vector3(0f, 7f, -8f), new Vector3(22f, 0f, 0f)),
     };
 
-    public static (Vector3 Position, Vector3 Size, Color Color)[] Boxes()
-    {
-        var random = new Random(7);
-        var boxes = new (Vector3, Vector3, Color)[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            var x = (i % 50 - 24.5f) * 1.6f;
-            var z = (i / 50) * 1.6f;
-            var size = new Vector3(0.5f + (float)random.NextDouble() * 0.7f, 0.4f + (float)random.NextDouble() * 2f, 0.5f + (float)random.NextDouble() * 0.7f);
-            var colour = new Color(0.3f + (float)random.NextDouble() * 0.6f, 0.3f + (float)random.NextDouble() * 0.5f, 0.25f + (float)random.NextDouble() * 0.4f);
-            boxes[i] = (new Vector3(x, size.Y / 2f, z), size, colour);
-        }
-        return boxes;
-    }
+    public static (Vector3 Position, Vector3 Size, Color Color)[] Boxes() => CubeAnchor.Boxes();
 
     public static void Register(World world) => world.Scenes.Register(0, "Box field", Build);
 

@@ -20,7 +20,7 @@ public static class Level03Crawlspace
         level.Objectives(
             "Someone left the front door open for you. Before you go in, find something heavy: there's a tool shed out back.",
             "A hammer. Your family is behind the pantry door off the corridor. Its bottom half is rotten.",
-            "Crouch at the pantry door and swing the hammer at its lower half.");
+            "The pantry door's lower half is rotten. With the hammer in hand, crouch at it and swing low.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.Hammer(WorldAnchors.ShedBenchTop);

@@ -20,7 +20,7 @@ public static class Level06Garage
         level.Objectives(
             "The storage room inside is chained, and the only axe is locked in the garage. Its back window frame is rotten: get a hammer from the shed.",
             "Now the garage window, round the back by the woodpile. Knock the frame in.",
-            "The axe is on the bench. Climb back out and cut the chain on the storage room door.");
+            "Once through the window, the axe is on the bench. Take it, climb back out and cut the chain on the storage room door.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.Hammer(WorldAnchors.ShedBenchTop);

@@ -32,7 +32,7 @@ public static class GameplayCanvasTemplate
                 BreakableObjectsText = Hint(root, "BreakableObjectsText", "Looks weak. Hit it with the hammer."),
                 PadLockDoorTriggerText = Hint(root, "PadLockDoorTriggerText", "Locked. An axe would open this."),
                 BunkerDoorLockText = Hint(root, "BunkerDoorLockText", "No power. The cables are cut: find a new one."),
-                LeaveHouseText = Hint(root, "LeaveHouseText", "The gate is open. Leave the house and run to the car!"),
+                LeaveHouseText = Hint(root, "LeaveHouseText", "Get out of the house: open the gate and run to the car!"),
                 ChickenHeadFreeze_Text = Hint(root, "ChickenHeadFreeze_Text", "The masked one is down... but not for long."),
                 StoryOfTheGameText = Story(root),
                 FadeImage = Fade(root),

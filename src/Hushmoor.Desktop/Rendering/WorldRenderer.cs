@@ -44,6 +44,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int StaticMeshCount => _static.Count;
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
 
     static bool IsTransparent(MeshRenderer r) => r.Pattern == SurfacePattern.Glass || r.Color.A < 0.999f;
 
@@ -53,6 +54,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var rendering = world.Rendering;
         DrawCalls = 0;
+        Triangles = 0;
         Raylib.ClearBackground(ToRay(rendering.SkyColor));
         if (rendering.ActiveCamera is not { } camera) return;
         if (rendering.StaticVersion != _staticVersion) RebuildStatic(rendering);
@@ -129,6 +131,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.DrawMesh(mesh, _material, transform);
         DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>The scene's lamps in reach of the view, nearest first, with this frame's flicker.</summary>

@@ -17,6 +17,9 @@ public sealed class UIRenderer(UIPainter painter)
 
     readonly List<(Dropdown Dropdown, ViewTransform View)> _openLists = new();
 
+    /// <summary>Shown objects the desktop chooses not to draw (with their subtrees).</summary>
+    public Func<GameObject, bool>? Hidden { get; set; }
+
     public void Draw(UISystem ui)
     {
         _openLists.Clear();
@@ -27,7 +30,7 @@ public sealed class UIRenderer(UIPainter painter)
 
     void DrawTree(GameObject obj, ViewTransform view)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || (Hidden?.Invoke(obj) ?? false)) return;
         var rect = obj.GetComponent<UIRect>();
         if (rect is not null && obj.GetComponent<AnimatedView>() is { } animated) view = view.With(animated, rect.Resolve());
         if (rect is not null && view.Alpha > 0.004f) DrawObject(obj, view.Apply(rect.Resolve()), view);

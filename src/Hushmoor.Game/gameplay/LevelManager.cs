@@ -106,7 +106,7 @@ public class LevelManager : Behaviour
     public void PlayerDeath()
     {
         MyPlayer!.CrosshairEnabled = false;
-        Menu.cfButtons[0].SetActive(false);
+        Menu.TouchControls.Set(0, false);
         Gameplay.GPhideButtons();
         if (GameConstants.PlayerLifes < MaxLivesLost)
         {

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Hushmoor.Desktop.Rendering.Frames;
+
+/// <summary>
+/// Splits one frame's wall time into its phases: <see cref="Begin"/> at the top of the loop,
+/// <see cref="Lap"/> after each phase, <see cref="Finish"/> once the frame is presented.
+/// </summary>
+public sealed class FrameClock
+{
+    readonly long[] _phases = new long[Enum.GetValues<FramePhase>().Length];
+    long _last;
+    long _allocatedAtBegin;
+    long _frame;
+
+    public void Begin()
+    {
+        Array.Clear(_phases);
+        _allocatedAtBegin = GC.GetAllocatedBytesForCurrentThread();
+        _last = Stopwatch.GetTimestamp();
+    }
+
+    public void Lap(FramePhase phase)
+    {
+        var now = Stopwatch.GetTimestamp();
+        _phases[(int)phase] += now - _last;
+        _last = now;
+    }
+
+    public FrameSample Finish(bool anchor, bool inPlay, int drawCalls, int triangles) =>
+        new(_frame++, anchor, inPlay, Ms(FramePhase.Input), Ms(FramePhase.Update), Ms(FramePhase.World), Ms(FramePhase.UI), Ms(FramePhase.Present),
+            drawCalls, triangles, GC.GetAllocatedBytesForCurrentThread() - _allocatedAtBegin);
+
+    float Ms(FramePhase phase) => (float)(_phases[(int)phase] * 1000.0 / Stopwatch.Frequency);
+}

@@ -1,0 +1,35 @@
+using Hushmoor.Content;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+
+namespace Hushmoor.Desktop.Tests.Play;
+
+/// <summary>A level in play on the headless engine, with the desktop's play screen rules beside it.</summary>
+public sealed class PlaySession : IDisposable
+{
+    public PlaySession(int level = 1)
+    {
+        Host = new HeadlessHost(HushmoorContent.Register);
+        Host.Boot(0);
+        Host.RunUntil(() => Host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        GameConstants.CurrentLevel = level;
+        MenuHandler.menuHandler.StartGameplay();
+        Host.RunUntil(() => InPlay, 30f, "control in the level");
+        Screen.Update(Host.World);
+    }
+
+    public HeadlessHost Host { get; }
+    public Desktop.Play.PlayScreen Screen { get; } = new();
+    public World World => Host.World;
+    public GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
+    public bool InPlay => World.Input.IsBoundAndShown(Engine.Input.Fire);
+
+    /// <summary>Runs the game and the desktop's per-frame upkeep together.</summary>
+    public void RunFor(float seconds)
+    {
+        Host.RunFor(seconds);
+        Screen.Update(World);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
