@@ -82,10 +82,11 @@ public sealed class DesktopApp
             Services = services,
             Dialogs = dialogs,
             Video = video,
-            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        input.Actions = new ActionMap(world.Prefs);
         input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
@@ -123,6 +124,7 @@ public sealed class DesktopApp
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -136,9 +138,11 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
+            input.Look = LookSettings.From(world.Prefs);
             input.Sample();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen(world);
-            var screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
+            var screenshotKey = input.Pressed(GameAction.Screenshot);
+            var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
             probe.Lap(FramePhase.Input);
 
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -156,7 +160,7 @@ public sealed class DesktopApp
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -173,26 +177,29 @@ public sealed class DesktopApp
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
-            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
+            else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            // Raylib itself captures on F12; the player's own screenshot key is served here.
+            if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
             Raylib.EndDrawing();
             probe.Lap(FramePhase.Present);
             probe.End(GameConstants.isInGameplay, renderer.DrawCalls, renderer.Triangles);
-            if (screenshotKey) KeepRaylibCaptures();
+            if (raylibCapture) KeepRaylibCaptures(screenshotKey);
             if (finalFrame) return;
         }
     }
 
-    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)
     {
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
+        hud.Draw();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter);
+        houseAds.Painter.Draw(painter, hud.PlaceBanner);
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }
@@ -218,13 +225,18 @@ public sealed class DesktopApp
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Gives Raylib's numbered captures dated names, so a later run never overwrites them.</summary>
-    void KeepRaylibCaptures()
+    string DatedScreenshot() => Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>
+    /// Gives Raylib's numbered captures dated names, so a later run never overwrites them, or drops
+    /// them when the player has bound F12 to something else.
+    /// </summary>
+    void KeepRaylibCaptures(bool wanted)
     {
         foreach (var file in Directory.GetFiles(_screenshotDir, "screenshot*.png"))
         {
-            var target = Path.Combine(_screenshotDir, $"hushmoor-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            File.Move(file, target, overwrite: false);
+            if (wanted) File.Move(file, DatedScreenshot(), overwrite: false);
+            else File.Delete(file);
         }
     }
 }

@@ -14,7 +14,7 @@ public class InputMappingTests
     static RawInput Map(DeviceState d)
     {
         var raw = new RawInput();
-        InputMapping.Map(d, Window, raw);
+        InputMapping.Map(d, Window, raw, new ActionMap(), LookSettings.Default);
         return raw;
     }
 
@@ -54,7 +54,6 @@ public class InputMappingTests
     [InlineData(KeyboardKey.E, "Use")]
     [InlineData(KeyboardKey.C, "Crouch")]
     [InlineData(KeyboardKey.LeftControl, "Crouch")]
-    [InlineData(KeyboardKey.RightControl, "Crouch")]
     [InlineData(KeyboardKey.Space, "Jump")]
     public void Action_keys_hold_their_virtual_buttons(KeyboardKey key, string button)
     {
@@ -114,7 +113,7 @@ public class InputMappingTests
     {
         Assert.Null(Map(new DeviceState()).Pointer);
         var letterboxed = new RawInput();
-        InputMapping.Map(new DeviceState { PointerWindow = new Vector2(0f, 0f) }, ScreenScale.For(1000, 1000), letterboxed);
+        InputMapping.Map(new DeviceState { PointerWindow = new Vector2(0f, 0f) }, ScreenScale.For(1000, 1000), letterboxed, new ActionMap(), LookSettings.Default);
         Assert.Equal(0f, letterboxed.Pointer!.Value.X, 2);
         Assert.True(letterboxed.Pointer.Value.Y < 0f, "a point in the bar above the picture lies above the reference canvas");
     }

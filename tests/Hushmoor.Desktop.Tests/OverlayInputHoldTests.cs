@@ -23,7 +23,7 @@ public class OverlayInputHoldTests
             return raw;
         }
         hold.Apply(state);
-        InputMapping.Map(state, Window, raw);
+        InputMapping.Map(state, Window, raw, new ActionMap(), LookSettings.Default);
         return raw;
     }
 

@@ -1,4 +1,5 @@
 using Hushmoor.Engine;
+using Hushmoor.Game;
 
 namespace Hushmoor.Content;
 
@@ -21,6 +22,8 @@ public static class TouchControls
 
         var joystick = Ui.Panel(root, "Joystick", Ui.At(Ui.BottomLeft, 110f, -110f, 300f, 300f), Palette.Shade, ImageShape.Circle);
         joystick.AddComponent(new TouchJoystick());
+        // Lights the sides with the direction pushed, whichever device pushes it.
+        joystick.AddComponent(new JoyStickMove());
         Ui.Panel(joystick, "Knob", Ui.At(Ui.Center, 0f, 0f, 120f, 120f), Palette.Ash.WithAlpha(0.7f), ImageShape.Circle);
         GameObject[] sides =
         [

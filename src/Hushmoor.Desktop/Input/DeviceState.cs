@@ -11,6 +11,9 @@ public sealed class DeviceState
 {
     public HashSet<KeyboardKey> Keys { get; } = new();
     public bool MouseLeft { get; set; }
+
+    /// <summary>The other mouse buttons held (the left one is <see cref="MouseLeft"/>, which also drives the pointer).</summary>
+    public HashSet<MouseButton> MouseButtons { get; } = new();
     public Vector2 MouseDelta { get; set; }
     public float Wheel { get; set; }
     public Vector2? PointerWindow { get; set; }

@@ -16,7 +16,8 @@ namespace Hushmoor.Desktop.Input;
 /// </summary>
 public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null, Func<bool>? videoPlaying = null) : IInputSource
 {
-    static readonly KeyboardKey[] Watched = InputMapping.WatchedKeys.ToArray();
+    static readonly KeyboardKey[] AllKeys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    static readonly MouseButton[] OtherMouseButtons = Enum.GetValues<MouseButton>().Where(b => b != MouseButton.Left).ToArray();
 
     static readonly GamepadButton[] PadButtons =
     {
@@ -41,21 +42,53 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
 
     public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
 
+    /// <summary>The player's bindings; the window replaces it with the saved one once the preferences are read.</summary>
+    public ActionMap Actions { get; set; } = new();
+
+    public LookSettings Look { get; set; } = LookSettings.Default;
+
+    /// <summary>Whether a key or button of the action went down this frame (for what the window itself does: F11, F12).</summary>
+    public bool Pressed(GameAction action)
+    {
+        for (var slot = 0; slot < ActionMap.Slots; slot++)
+        {
+            var b = Actions.Get(action, slot);
+            if (b.IsNone) continue;
+            if (b.IsMouse ? Raylib.IsMouseButtonPressed(b.MouseButton) : Raylib.IsKeyPressed(b.KeyboardKey)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first key or mouse button that went down this frame, if any: what a player binds.</summary>
+    public static InputBinding? FirstPressed()
+    {
+        var key = (KeyboardKey)Raylib.GetKeyPressed();
+        if (key != KeyboardKey.Null) return InputBinding.Key(key);
+        foreach (var b in Enum.GetValues<MouseButton>())
+            if (Raylib.IsMouseButtonPressed(b)) return InputBinding.Mouse(b);
+        return null;
+    }
+
     /// <summary>Reads the devices after the window polled its events; presses stay until a tick takes them.</summary>
     public void Sample()
     {
-        foreach (var key in Watched)
+        foreach (var key in AllKeys)
         {
             if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) _state.Keys.Add(key);
             else _state.Keys.Remove(key);
         }
         _escapePressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
         _confirmPressed |= Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-            || Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.E)
+            || Pressed(GameAction.Jump) || Pressed(GameAction.Use)
             || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
         var left = Raylib.IsMouseButtonDown(MouseButton.Left);
         _clickPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
         _state.MouseLeft = left || _clickPressed;
+        foreach (var b in OtherMouseButtons)
+        {
+            if (Raylib.IsMouseButtonDown(b) || Raylib.IsMouseButtonPressed(b)) _state.MouseButtons.Add(b);
+            else _state.MouseButtons.Remove(b);
+        }
         _state.MouseDelta += Raylib.GetMouseDelta();
         _state.Wheel += Raylib.GetMouseWheelMove();
         _state.PointerWindow = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
@@ -94,7 +127,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         else
         {
             _hold.Apply(_state);
-            InputMapping.Map(_state, Screen, into);
+            InputMapping.Map(_state, Screen, into, Actions, Look);
             if (GameUI is { } ui) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;

@@ -5,7 +5,7 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// What play input does while a popup is up. Its shade lies over the play screen as on a phone,
 /// so the game gets only the pointer (for the popup's button) and Back; the confirm keys (Enter,
-/// Space, E, the pad's A) press the popup's button instead of jumping or using.
+/// the jump and use keys, the pad's A) press the popup's button instead of jumping or using.
 /// </summary>
 public static class PopupInput
 {

@@ -29,6 +29,8 @@ public class GameManager : Behaviour
         }
         gameManager = this;
         DontDestroyOnLoad(GameObject);
+        // A player who turned the sound down starts that way, splash video included.
+        AudioListener.Volume = GameConstants.ReturnFloatPrefsData(GameConstants.SoundPrefs, 1f);
     }
 
     public void ChangeGameState(GameState state)

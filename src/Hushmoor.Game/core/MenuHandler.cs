@@ -33,11 +33,17 @@ public class MenuHandler : Behaviour
 
     public static MenuHandler menuHandler = null!;
 
+    ControlGroup? _touchControls;
+
+    /// <summary>The touch-control buttons as a group, so the pause screen can hold them.</summary>
+    public ControlGroup TouchControls => _touchControls ??= new ControlGroup(() => cfButtons);
+
     static MenuHandler() => GameProcess.RegisterStaticReset(() => menuHandler = null!);
 
     protected override void Awake()
     {
         if (!IsLive(menuHandler)) menuHandler = this;
+        Prefs.KeepInRange(GameConstants.LevelsUnlockedPrefs, 1, GameConstants.TotalLevelsInGame);
         DecideStartUp();
     }
 
@@ -83,16 +89,11 @@ public class MenuHandler : Behaviour
             if (i < GameConstants.TotalLevelsInGame) Levels[i].Interactable = true;
     }
 
-    public void CFhideButtons() => SetAll(cfButtons, false);
+    public void CFhideButtons() => TouchControls.Hide();
 
-    public void CFshowButtons() => SetAll(cfButtons, true);
+    public void CFshowButtons() => TouchControls.Show();
 
     public void SetLevelSelectionUI(LevelSelectionUIHandler levelSelectionUIHandler) => LevelSelectionUI = levelSelectionUIHandler;
 
     public void SetLevels(Button[] allLevels) => Levels = allLevels;
-
-    static void SetAll(GameObject[] objects, bool active)
-    {
-        foreach (var o in objects) o.SetActive(active);
-    }
 }

@@ -2,7 +2,11 @@ using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
 
-/// <summary>The game's non-positional sounds: button clicks, menu and gameplay music, the end-of-level jingles.</summary>
+/// <summary>
+/// The game's non-positional sounds: button clicks, menu and gameplay music, the end-of-level
+/// jingles. Each tune plays at its own intensity scaled by the player's saved music level, so
+/// the level holds from the first tune on, not only once the settings screen has been opened.
+/// </summary>
 public class SoundManager : Behaviour
 {
     public AudioClip ButtonSoundAudioClip = null!;
@@ -17,11 +21,15 @@ public class SoundManager : Behaviour
 
     public static SoundManager soundManager = null!;
 
+    float _musicLevel = 1f;
+    float _intensity = 1f;
+
     static SoundManager() => GameProcess.RegisterStaticReset(() => soundManager = null!);
 
     protected override void Awake()
     {
         if (!IsLive(soundManager)) soundManager = this;
+        _musicLevel = GameConstants.ReturnFloatPrefsData(GameConstants.MusicPrefs, 1f);
     }
 
     protected override void Start()
@@ -41,10 +49,15 @@ public class SoundManager : Behaviour
     {
         GameMusicAudioSource.Clip = clip;
         GameMusicAudioSource.Play();
-        GameMusicAudioSource.Volume = intensity;
+        _intensity = intensity;
+        GameMusicAudioSource.Volume = intensity * _musicLevel;
     }
 
-    public void SetMusicVolume(float musicVolume) => GameMusicAudioSource.Volume = musicVolume;
+    public void SetMusicVolume(float musicVolume)
+    {
+        _musicLevel = musicVolume;
+        GameMusicAudioSource.Volume = musicVolume * _intensity;
+    }
 
     public void StopMusic() => GameMusicAudioSource.Stop();
 

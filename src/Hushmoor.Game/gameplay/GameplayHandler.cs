@@ -32,6 +32,10 @@ public class GameplayHandler : Behaviour
     public bool isLevelFailed;
     GameObject? _pauseScreen;
     GameObject? _endScreen;
+    ControlGroup? _buttons;
+
+    /// <summary>The gameplay buttons as a group, so the pause screen can hold them.</summary>
+    public ControlGroup Buttons => _buttons ??= new ControlGroup(() => gpButtons);
 
     protected override void OnEnable()
     {
@@ -67,11 +71,13 @@ public class GameplayHandler : Behaviour
 
     public LevelManager CurrentSpawnedLevel() => SpawnedLevel!.GetComponent<LevelManager>()!;
 
+    // The controls are held, not just hidden: what a cutscene or a break hid when the pause
+    // opened stays hidden after Resume, and what it shows meanwhile comes back with Resume.
     public void PauseGame()
     {
         SoundManager.soundManager.PlayButtonSound();
-        MenuHandler.menuHandler.CFhideButtons();
-        GPhideButtons();
+        MenuHandler.menuHandler.TouchControls.Hold();
+        Buttons.Hold();
         MenuHandler.menuHandler.SpawnMenuCamera();
         GameManager.gameManager.ChangeGameState(GameState.LevelPaused);
         _pauseScreen = Instantiate(PauseMenu, Vector3.Zero, Quaternion.Identity);
@@ -107,12 +113,21 @@ public class GameplayHandler : Behaviour
         AdsManager.Instance!.LogFacebookAnalytics("Level Failed", "User Failed Level:" + GameConstants.CurrentLevel);
     }
 
-    public void GPhideButtons() => SetAll(gpButtons, false);
-
-    public void GPshowButtons() => SetAll(gpButtons, true);
-
-    static void SetAll(GameObject[] objects, bool active)
+    /// <summary>Hides every hint text, as the canvas is made.</summary>
+    public void HideHints()
     {
-        foreach (var o in objects) o.SetActive(active);
+        foreach (var hint in new[] { MainDoorEnterText, BreakableObjectsText, PadLockDoorTriggerText, BunkerDoorLockText, LeaveHouseText, ChickenHeadFreeze_Text, StoryOfTheGameText })
+            hint.SetActive(false);
+    }
+
+    public void GPhideButtons() => Buttons.Hide();
+
+    public void GPshowButtons() => Buttons.Show();
+
+    /// <summary>Gives back the controls the pause screen held.</summary>
+    public void ReleaseControls()
+    {
+        MenuHandler.menuHandler.TouchControls.Release();
+        Buttons.Release();
     }
 }

@@ -53,8 +53,7 @@ public class PauseMenuUIHandler : ScreenUIHandler
     protected override void OnDisable()
     {
         Destroy(MenuHandler.menuHandler.SpawnedCam);
-        MenuHandler.menuHandler.CFshowButtons();
-        Gameplay.GPshowButtons();
+        Gameplay.ReleaseControls();
         if (isRestart)
         {
             isRestart = false;

@@ -5,8 +5,8 @@ namespace Hushmoor.Game;
 /// <summary>
 /// Turns trigger contacts into the designers' action lists. For each contact two independent
 /// tests run against the tested object (the touching collider's object, or the root of its
-/// hierarchy): its tag, and whether its first script component is the wanted instance. Both may
-/// match, and then the list runs twice.
+/// hierarchy): its tag, and whether its first script component is the wanted instance (a relay
+/// with no component set matches nothing by component). Both may match, and then the list runs twice.
 /// </summary>
 public abstract class TriggerRelay : Behaviour
 {
@@ -30,7 +30,8 @@ public abstract class TriggerRelay : Behaviour
     {
         var tested = isInRoot ? Root(other.GameObject) : other.GameObject;
         if (withTag && tested.CompareTag(WantedTag)) actions.Invoke();
-        if (withComponent && FirstScript(tested) == WantedComponent) actions.Invoke();
+        // No component set is no instance to match, not a match for objects that carry none.
+        if (withComponent && WantedComponent is not null && FirstScript(tested) == WantedComponent) actions.Invoke();
     }
 
     static GameObject Root(GameObject o)

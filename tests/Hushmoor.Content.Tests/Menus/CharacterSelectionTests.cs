@@ -99,6 +99,25 @@ public class CharacterSelectionTests
         Assert.Equal(CharacterRoster.All[0].Name, again.CharacterName.Value);
     }
 
+    [Theory]
+    [InlineData("BackBtn")]
+    [InlineData("SelectBtn")]
+    public void Reopened_after_browsing_the_stage_shows_the_first_character_and_only_it(string leaveBy)
+    {
+        using var s = new MenuSession(_ => Prefs.SetInt("UnlockedCharacter2", 1));
+        Open(s);
+        s.Click("RightBtn");
+        s.Click("RightBtn");
+        s.Click(leaveBy);
+        if (leaveBy == "BackBtn") s.WaitForMenu();
+
+        s.Click("CharacterSelectionBtn");
+        s.Host.Step();
+
+        var figures = SelectedCharacterTraits.CharacterTraits._CharacterAttributes.Select(a => a.CharacterObjectReference);
+        Assert.Equal([true, false, false, false], figures.Select(f => f.ActiveSelf));
+    }
+
     [Fact]
     public void Select_keeps_the_choice_for_this_run_only()
     {

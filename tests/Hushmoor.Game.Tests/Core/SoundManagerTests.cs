@@ -1,3 +1,5 @@
+using Hushmoor.Engine;
+
 namespace Hushmoor.Game.Tests;
 
 public class SoundManagerTests
@@ -5,7 +7,7 @@ public class SoundManagerTests
     static SoundManager Sounds => SoundManager.soundManager;
 
     [Fact]
-    public void Gameplay_music_after_menu_music_switches_the_clip_and_sets_its_own_volume()
+    public void Gameplay_music_after_menu_music_switches_the_clip_and_plays_at_its_intensity_times_the_music_level()
     {
         using var game = new TestGame();
         game.BootToMenu();
@@ -14,7 +16,24 @@ public class SoundManagerTests
         Sounds.PlayGameplayMusic(0.25f);
 
         var music = Sounds.GameMusicAudioSource;
-        Assert.Equal(("GameplayMusic", 0.25f, true), (music.Clip!.Name, music.Volume, music.IsPlaying));
+        Assert.Equal(("GameplayMusic", 0.15f, true), (music.Clip!.Name, music.Volume, music.IsPlaying));
+    }
+
+    [Fact]
+    public void The_saved_sound_and_music_levels_hold_from_boot_without_opening_the_settings()
+    {
+        using var game = new TestGame();
+        Prefs.SetFloat(GameConstants.SoundPrefs, 0f);
+        Prefs.SetFloat(GameConstants.MusicPrefs, 0.5f);
+        Prefs.Save();
+        game.Relaunch();
+        game.BootToMenu();
+
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(("MenuMusic", 0.5f), (Sounds.GameMusicAudioSource.Clip!.Name, Sounds.GameMusicAudioSource.Volume));
+        game.StartLevel(0);
+        Assert.Equal(0.125f, Sounds.GameMusicAudioSource.Volume);
+        Assert.Equal(0f, AudioListener.Volume);
     }
 
     [Fact]

@@ -89,6 +89,19 @@ public sealed class TriggerHelperTests : IDisposable
         Assert.Equal(0, byComponent.Enter);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_component_relay_with_no_component_set_matches_nothing_not_even_an_object_without_scripts(bool generic)
+    {
+        var unset = Build(generic, r => r.withComponent = true);
+        var unsetInRoot = Build(generic, r => { r.withComponent = true; r.isInRoot = true; });
+        Pass(LevelStage.Stranger(LevelStage.Away));
+        Pass(LevelStage.Player.GameObject);
+        Assert.Equal((0, 0, 0), (unset.Enter, unset.Stay, unset.Exit));
+        Assert.Equal((0, 0, 0), (unsetInRoot.Enter, unsetInRoot.Stay, unsetInRoot.Exit));
+    }
+
     [Fact]
     public void In_root_mode_only_the_root_is_tested_never_the_touching_object_itself()
     {
