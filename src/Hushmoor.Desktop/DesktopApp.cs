@@ -83,7 +83,7 @@ public sealed class DesktopApp
             Services = services,
             Dialogs = dialogs,
             Video = video,
-            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl")),
+            Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
@@ -126,6 +126,7 @@ public sealed class DesktopApp
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -163,7 +164,7 @@ public sealed class DesktopApp
 
             playScreen.Update(world);
             pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -180,7 +181,7 @@ public sealed class DesktopApp
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
-            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
+            else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             // Raylib itself captures on F12; the player's own screenshot key is served here.
             if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
@@ -192,16 +193,17 @@ public sealed class DesktopApp
         }
     }
 
-    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)
     {
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
+        hud.Draw();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter);
+        houseAds.Painter.Draw(painter, hud.PlaceBanner);
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }

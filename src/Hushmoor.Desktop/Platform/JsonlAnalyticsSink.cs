@@ -8,13 +8,25 @@ namespace Hushmoor.Desktop.Platform;
 /// <summary>
 /// analytics.jsonl in the data folder: one event a line,
 /// {"source": ..., "name": ..., "parameters": {...}}, parameters left out when there are none.
+/// The file is never opened through a symbolic link; an event that cannot be written is dropped
+/// with a warning.
 /// </summary>
-public sealed class JsonlAnalyticsSink(string path) : IAnalyticsSink
+public sealed class JsonlAnalyticsSink(string path, Action<string>? warnOnce = null) : IAnalyticsSink
 {
     public string Path { get; } = path;
 
-    public void CustomEvent(string source, string name, IReadOnlyDictionary<string, object>? parameters) =>
-        File.AppendAllText(Path, Format(source, name, parameters) + "\n");
+    public void CustomEvent(string source, string name, IReadOnlyDictionary<string, object>? parameters)
+    {
+        try
+        {
+            using var stream = NoFollowFile.OpenAppend(Path);
+            stream.Write(Encoding.UTF8.GetBytes(Format(source, name, parameters) + "\n"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnOnce?.Invoke($"Analytics events are not written: {e.Message}");
+        }
+    }
 
     public static string Format(string source, string name, IReadOnlyDictionary<string, object>? parameters)
     {

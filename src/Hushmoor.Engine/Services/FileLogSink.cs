@@ -3,7 +3,7 @@ namespace Hushmoor.Engine;
 /// <summary>
 /// player.log in the data folder, one entry a line: LEVEL, a tab, the text as written (line
 /// breaks in it escaped so one entry stays one line). The previous run's log is kept as
-/// player.prev.log.
+/// player.prev.log. The log is opened without following a symbolic link.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -13,8 +13,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, "player.log");
-        if (File.Exists(path)) File.Move(path, Path.Combine(dataDir, "player.prev.log"), overwrite: true);
-        _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        if (File.Exists(path) || NoFollowFile.IsLink(path)) File.Move(path, Path.Combine(dataDir, "player.prev.log"), overwrite: true);
+        _writer = new StreamWriter(NoFollowFile.CreateNew(path)) { AutoFlush = true };
     }
 
     public void Write(LogEntry entry)

@@ -1,21 +1,18 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Hushmoor.Engine;
 
 /// <summary>
 /// The persistent key-value store: typed ints and floats under arbitrary string keys, read with a
-/// default. Kept in memory until <see cref="Save"/>; the file format is
-/// <c>{"version": 1, "ints": {...}, "floats": {...}}</c>. A damaged file is set aside, logged, and
-/// the game starts from defaults.
+/// default. Kept in memory until <see cref="Save"/>. Loading takes the current copy, else the
+/// backup; a damaged copy is set aside byte for byte with one log line, and with neither copy
+/// usable the game starts from defaults. Values that cannot be saved are refused where they are
+/// set, and keys the game gives a range are kept in it.
 /// </summary>
 public sealed class PreferenceStore
 {
-    const int FormatVersion = 1;
     readonly IPrefsBacking _backing;
     readonly DebugLog _log;
-    readonly Dictionary<string, int> _ints = new();
-    readonly Dictionary<string, float> _floats = new();
+    readonly PrefsSnapshot _values = new();
+    readonly Dictionary<string, (int Min, int Max)> _ranges = new(StringComparer.Ordinal);
 
     public PreferenceStore(IPrefsBacking backing, DebugLog log)
     {
@@ -27,27 +24,39 @@ public sealed class PreferenceStore
     public int SaveCount { get; private set; }
     public bool IsDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+    /// <summary>Where the values came from at start: the current copy, the backup, or neither (null).</summary>
+    public PrefsCopy? LoadedFrom { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _values.Ints.TryGetValue(key, out var v) ? InRange(key, v) : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.Floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool HasKey(string key) => _values.Ints.ContainsKey(key) || _values.Floats.ContainsKey(key);
+
+    /// <summary>Keeps an int key within [min, max] on every read and write, whatever a file says.</summary>
+    public void KeepInRange(string key, int min, int max) => _ranges[key] = (min, max);
 
     public void SetInt(string key, int value)
     {
-        _floats.Remove(key);
-        _ints[key] = value;
+        _values.Floats.Remove(key);
+        _values.Ints[key] = InRange(key, value);
         IsDirty = true;
     }
 
+    /// <summary>Stores a float; NaN or an infinity could never be read back, so it is refused with a log line.</summary>
     public void SetFloat(string key, float value)
     {
-        _ints.Remove(key);
-        _floats[key] = value;
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"Preference '{key}' was not set to {value}: only finite numbers are saved");
+            return;
+        }
+        _values.Ints.Remove(key);
+        _values.Floats[key] = value;
         IsDirty = true;
     }
 
     public void DeleteKey(string key)
     {
-        if (_ints.Remove(key) | _floats.Remove(key)) IsDirty = true;
+        if (_values.Ints.Remove(key) | _values.Floats.Remove(key)) IsDirty = true;
     }
 
     /// <summary>Writes the store to storage now. A failed write is logged; the values stay in memory.</summary>
@@ -55,7 +64,8 @@ public sealed class PreferenceStore
     {
         try
         {
-            _backing.Write(Serialize());
+            var refused = _backing.Write(PrefsFormat.Write(_values), IsValid);
+            if (refused is not null) _log.Error($"Saved preferences {_backing.NameOf(PrefsCopy.Current)} were damaged on disk and were set aside as {refused}");
             SaveCount++;
             IsDirty = false;
         }
@@ -65,49 +75,51 @@ public sealed class PreferenceStore
         }
     }
 
-    string Serialize()
-    {
-        var ints = new JsonObject();
-        foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) ints[k] = v;
-        var floats = new JsonObject();
-        foreach (var (k, v) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal)) floats[k] = v;
-        var root = new JsonObject { ["version"] = FormatVersion, ["ints"] = ints, ["floats"] = floats };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }
+    static bool IsValid(byte[] data) => PrefsFormat.Read(data, out _) is not null;
+
+    int InRange(string key, int value) => _ranges.TryGetValue(key, out var r) ? Math.Clamp(value, r.Min, r.Max) : value;
 
     void Load()
     {
-        string? text;
-        try
+        foreach (var copy in new[] { PrefsCopy.Current, PrefsCopy.Backup })
         {
-            text = _backing.Read();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Reading preferences failed: {e.Message}");
+            if (TryLoad(copy) is not { } values) continue;
+            foreach (var (k, v) in values.Ints) _values.Ints[k] = v;
+            foreach (var (k, v) in values.Floats) _values.Floats[k] = v;
+            LoadedFrom = copy;
+            if (copy == PrefsCopy.Backup)
+                _log.Warning($"Saved preferences were read from the backup {_backing.NameOf(PrefsCopy.Backup)}, as {_backing.NameOf(PrefsCopy.Current)} was missing or damaged");
             return;
-        }
-        if (text is null) return;
-        try
-        {
-            Parse(text);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            _ints.Clear();
-            _floats.Clear();
-            var where = _backing.SetAside();
-            _log.Error($"Saved preferences were damaged and were set aside as {where}; starting from defaults ({e.Message})");
         }
     }
 
-    void Parse(string text)
+    PrefsSnapshot? TryLoad(PrefsCopy copy)
     {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not an object");
-        if (root["version"]?.GetValue<int>() != FormatVersion) throw new FormatException("unknown version");
-        if (root["ints"] is JsonObject ints)
-            foreach (var (k, v) in ints) _ints[k] = v!.GetValue<int>();
-        if (root["floats"] is JsonObject floats)
-            foreach (var (k, v) in floats) _floats[k] = v!.GetValue<float>();
+        var name = _backing.NameOf(copy);
+        string problem;
+        try
+        {
+            if (_backing.Read(copy) is not { } data) return null;
+            if (PrefsFormat.Read(data, out problem) is { } values) return values;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        SetAside(copy, name, problem);
+        return null;
+    }
+
+    void SetAside(PrefsCopy copy, string name, string problem)
+    {
+        try
+        {
+            var where = _backing.SetAside(copy);
+            _log.Error($"Saved preferences {name} were damaged ({problem}) and were set aside as {where}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Saved preferences {name} were damaged ({problem}) and could not be set aside: {e.Message}");
+        }
     }
 }

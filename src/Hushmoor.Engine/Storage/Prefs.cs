@@ -12,4 +12,7 @@ public static class Prefs
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void Save() => S.Save();
+
+    /// <summary>Keeps an int key within [min, max] whatever a saved file holds.</summary>
+    public static void KeepInRange(string key, int min, int max) => S.KeepInRange(key, min, max);
 }

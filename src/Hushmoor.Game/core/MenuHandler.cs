@@ -43,6 +43,7 @@ public class MenuHandler : Behaviour
     protected override void Awake()
     {
         if (!IsLive(menuHandler)) menuHandler = this;
+        Prefs.KeepInRange(GameConstants.LevelsUnlockedPrefs, 1, GameConstants.TotalLevelsInGame);
         DecideStartUp();
     }
 

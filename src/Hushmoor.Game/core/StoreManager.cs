@@ -4,7 +4,7 @@ namespace Hushmoor.Game;
 
 /// <summary>
 /// The coin balance and the price and reward lists. The balance is read from the saved
-/// preferences on every query, so the saved value is the only truth.
+/// preferences on every query, so the saved value is the only truth; it is never negative.
 /// </summary>
 public class StoreManager : Behaviour
 {
@@ -23,6 +23,7 @@ public class StoreManager : Behaviour
     protected override void Awake()
     {
         if (!IsLive(storeManager)) storeManager = this;
+        Prefs.KeepInRange(TotalCoinsKey, 0, int.MaxValue);
     }
 
     protected override void Start() => CreditFirstStart();
@@ -32,7 +33,7 @@ public class StoreManager : Behaviour
     {
         if (Prefs.GetInt(GameConstants.FirstTimeEntry, 0) != 0) return;
         GameConstants.SavePrefsData(GameConstants.FirstTimeEntry, 1);
-        SetTotalEarnedCoins(GetTotalEarnedCoins() + GameConstants.FirstTimeEntryCoins);
+        SetTotalEarnedCoins(Sum(GetTotalEarnedCoins(), GameConstants.FirstTimeEntryCoins));
     }
 
     public int GetTotalEarnedCoins()
@@ -41,11 +42,16 @@ public class StoreManager : Behaviour
         return TotalCoinsEarned;
     }
 
+    /// <summary>Sets the balance and writes it to storage at once: coins paid are never lost to a crash.</summary>
     public void SetTotalEarnedCoins(int temp)
     {
-        TotalCoinsEarned = temp;
-        Prefs.SetInt(TotalCoinsKey, temp);
+        TotalCoinsEarned = Math.Max(0, temp);
+        Prefs.SetInt(TotalCoinsKey, TotalCoinsEarned);
+        Prefs.Save();
     }
+
+    /// <summary>A balance plus a payment, held at the int maximum instead of wrapping to a negative balance.</summary>
+    public static int Sum(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
 
     public int GetRewardOfLevel(int temp) => RewardPerLevel[temp];
 

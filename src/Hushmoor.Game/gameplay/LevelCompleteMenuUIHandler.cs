@@ -27,7 +27,7 @@ public class LevelCompleteMenuUIHandler : ScreenUIHandler
         GameConstants.PlayerLifes = 0;
         ShowOneOf(GameCompleteTexts);
         StartCoroutine(ShowScore());
-        Store.SetTotalEarnedCoins(Store.GetRewardOfLevel(GameConstants.CurrentLevel) + Store.GetTotalEarnedCoins());
+        Store.SetTotalEarnedCoins(StoreManager.Sum(Store.GetRewardOfLevel(GameConstants.CurrentLevel), Store.GetTotalEarnedCoins()));
         NextBtn.OnClick.Add(Next);
         RestartBtn.OnClick.Add(Restart);
         HomeBtn.OnClick.Add(Home);

@@ -28,7 +28,7 @@ public class LevelFailMenuUIHandler : ScreenUIHandler
         MenuHandler.menuHandler.SpawnMenuCamera();
         ShowOneOf(GameFailTexts);
         StartCoroutine(ShowScore());
-        Store.SetTotalEarnedCoins(Store.GetTotalEarnedCoins() + Consolation);
+        Store.SetTotalEarnedCoins(StoreManager.Sum(Store.GetTotalEarnedCoins(), Consolation));
         RestartBtn.OnClick.Add(Restart);
         HomeBtn.OnClick.Add(Home);
     }

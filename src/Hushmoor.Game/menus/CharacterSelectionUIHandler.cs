@@ -79,7 +79,7 @@ public class CharacterSelectionUIHandler : Behaviour
     public void RewardedVideoCompleteAction()
     {
         var store = StoreManager.storeManager;
-        store.SetTotalEarnedCoins(store.GetTotalEarnedCoins() + store.VideoReward);
+        store.SetTotalEarnedCoins(StoreManager.Sum(store.GetTotalEarnedCoins(), store.VideoReward));
     }
 
     // The arrows keep the index in range: there is no other bounds check.
@@ -107,8 +107,9 @@ public class CharacterSelectionUIHandler : Behaviour
             GameManager.gameManager.CreateDialoug("Not Enough Coins", "You do not have enough coins to buy this product.");
             return;
         }
-        store.SetTotalEarnedCoins(store.GetTotalEarnedCoins() - store.ReturnCostOfProduct(CharacterIndex));
+        // The character first, so the one write of the new balance carries both.
         Prefs.SetInt(UnlockedCharacterPrefs + CharacterIndex, 1);
+        store.SetTotalEarnedCoins(store.GetTotalEarnedCoins() - store.ReturnCostOfProduct(CharacterIndex));
         PricePanel.SetActive(false);
         SelectBtn.GameObject.SetActive(true);
         UnlockCharacterBtn.GameObject.SetActive(false);

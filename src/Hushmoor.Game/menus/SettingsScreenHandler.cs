@@ -54,7 +54,7 @@ public abstract class SettingsScreenHandler : Behaviour
 
     protected abstract void HidePanels();
 
-    protected static void LogSavedQuality() => Debug.LogError(SavedQuality.ToString());
+    protected static void LogSavedQuality() => Debug.Log(SavedQuality.ToString());
 
     // Drop-down entries run from the best level to the lowest; the indicator and the saved value stay.
     public void ChangeGraphicsState()

@@ -19,6 +19,6 @@ public class ShopUIHandler : Behaviour
     public void RewardedVideoCompleteAction()
     {
         var store = StoreManager.storeManager;
-        store.SetTotalEarnedCoins(store.GetTotalEarnedCoins() + store.VideoReward);
+        store.SetTotalEarnedCoins(StoreManager.Sum(store.GetTotalEarnedCoins(), store.VideoReward));
     }
 }

@@ -31,7 +31,8 @@ public class SettingsTests
         var screen = Open(s, newHandler);
         Assert.Equal((1, 1, 1, 1), (Prefs.GetInt("Quality"), Prefs.GetInt("Firsteeee"), Marked(screen), QualitySettings.Level));
         Assert.Equal(newHandler ? 1 : null, s.SavedInt("Quality"));
-        Assert.Contains(s.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Text == "1");
+        Assert.Contains(s.Host.Log.Entries, e => e.Level == LogLevel.Info && e.Text == "1");
+        Assert.DoesNotContain(s.Host.Log.Entries, e => e.Level == LogLevel.Error);
 
         Prefs.SetInt("Quality", 2);
         Component.Destroy(screen.Transform.Parent!.GameObject);

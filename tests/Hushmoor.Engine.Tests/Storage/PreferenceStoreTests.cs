@@ -1,4 +1,5 @@
 using Hushmoor.Engine;
+using Hushmoor.Faults;
 
 namespace Hushmoor.Engine.Tests.Storage;
 
@@ -50,27 +51,146 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(100, Open().GetInt("coins"));
     }
 
+    public static TheoryData<DamagedSave, bool> Corpus()
+    {
+        var data = new TheoryData<DamagedSave, bool>();
+        foreach (var damaged in DamagedSaves.All)
+        {
+            data.Add(damaged, false);
+            data.Add(damaged, true);
+        }
+        return data;
+    }
+
+    // Each damaged file is kept byte for byte with one error line; the backup's values or the defaults are used.
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"version\": 99, \"ints\": {}}")]
-    [InlineData("{\"version\": 1, \"ints\": {\"a\": \"text\"}}")]
-    [InlineData("[1, 2]")]
-    public void A_damaged_file_is_set_aside_logged_and_never_overwritten(string damaged)
+    [MemberData(nameof(Corpus))]
+    public void Every_damaged_file_is_set_aside_and_the_game_starts_from_the_backup_or_defaults(DamagedSave damaged, bool withBackup) =>
+        Assert.Null(CorpusCheck.Run(damaged, withBackup, _dir));
+
+    [Fact]
+    public void A_missing_file_falls_back_to_the_backup_which_the_next_save_keeps()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        store.Save();
+        store.SetInt("coins", 150);
+        store.Save();
+        File.Delete(PathOf("prefs.json"));
+        var log = new DebugLog(null);
+
+        var reloaded = Open(log);
+        Assert.Equal(100, reloaded.GetInt("coins"));
+        Assert.Equal(PrefsCopy.Backup, reloaded.LoadedFrom);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("prefs.json.bak"));
+        var backup = File.ReadAllBytes(PathOf("prefs.json.bak"));
+        reloaded.SetInt("coins", 120);
+        reloaded.Save();
+        Assert.Equal(backup, File.ReadAllBytes(PathOf("prefs.json.bak")));
+        Assert.Equal(120, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_both_are_kept_and_the_game_starts_from_defaults()
     {
         Directory.CreateDirectory(_dir);
-        File.WriteAllText(Path.Combine(_dir, "prefs.json"), damaged);
+        File.WriteAllText(PathOf("prefs.json"), "{ broken");
+        File.WriteAllText(PathOf("prefs.json.bak"), "[]");
         var log = new DebugLog(null);
 
         var store = Open(log);
-        Assert.Equal(0, store.GetInt("a"));
-        store.SetInt("a", 2);
+        store.SetInt("a", 1);
         store.Save();
 
-        var aside = Directory.GetFiles(_dir, "prefs.damaged-*.json");
-        Assert.Single(aside);
-        Assert.Equal(damaged, File.ReadAllText(aside[0]));
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("damaged"));
-        Assert.Equal(2, Open().GetInt("a"));
+        Assert.Null(store.LoadedFrom);
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error));
+        Assert.Equal("{ broken", File.ReadAllText(PathOf("prefs.damaged-1.json")));
+        Assert.Equal("[]", File.ReadAllText(PathOf("prefs.bak.damaged-1.json")));
+    }
+
+    [Fact]
+    public void A_file_damaged_on_disk_while_running_is_set_aside_at_the_next_save_not_made_the_backup()
+    {
+        var store = Open();
+        store.SetInt("coins", 100);
+        store.Save();
+        store.SetInt("coins", 150);
+        store.Save();
+        var running = Open();
+        File.WriteAllText(PathOf("prefs.json"), "garbage");
+
+        running.SetInt("coins", 175);
+        running.Save();
+
+        Assert.Equal("garbage", File.ReadAllText(PathOf("prefs.damaged-1.json")));
+        Assert.Equal(100, new PreferenceStore(new BackupOnly(_dir), new DebugLog(null)).GetInt("coins"));
+        Assert.Equal(175, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void Links_in_the_data_folder_are_never_followed()
+    {
+        var outside = Path.Combine(_dir + "-outside");
+        Directory.CreateDirectory(outside);
+        Directory.CreateDirectory(_dir);
+        try
+        {
+            var victim = Path.Combine(outside, "victim");
+            File.WriteAllText(victim, "keep me");
+            File.WriteAllText(Path.Combine(outside, "prefs.json"), "{\"version\": 1, \"ints\": {\"coins\": 9999}, \"floats\": {}}");
+            File.CreateSymbolicLink(PathOf("prefs.json"), Path.Combine(outside, "prefs.json"));
+            File.CreateSymbolicLink(PathOf("prefs.json.tmp"), victim);
+            var log = new DebugLog(null);
+
+            var store = Open(log);
+            Assert.Equal(0, store.GetInt("coins"));
+            store.SetInt("coins", 5);
+            store.Save();
+
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("symbolic link"));
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            Assert.False(NoFollowFile.IsLink(PathOf("prefs.json")));
+            Assert.Equal(5, Open().GetInt("coins"));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Values_that_cannot_be_saved_are_refused_at_set_and_ranges_hold_whatever_the_file_says()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PathOf("prefs.json"), "{\"version\": 1, \"ints\": {\"coins\": -40, \"level\": 99}, \"floats\": {\"volume\": 0.5}}");
+        var log = new DebugLog(null);
+        var store = Open(log);
+        store.KeepInRange("coins", 0, int.MaxValue);
+        store.KeepInRange("level", 1, 10);
+
+        store.SetFloat("volume", float.NaN);
+        store.SetFloat("volume", float.PositiveInfinity);
+        store.Save();
+
+        Assert.Equal(0, store.GetInt("coins"));
+        Assert.Equal(10, store.GetInt("level"));
+        store.SetInt("level", -3);
+        Assert.Equal(1, store.GetInt("level"));
+        Assert.Equal(0.5f, Open().GetFloat("volume"));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("volume")));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    string PathOf(string name) => Path.Combine(_dir, name);
+
+    /// <summary>Reads only the backup, to look at what a save left there.</summary>
+    sealed class BackupOnly(string dir) : IPrefsBacking
+    {
+        readonly FilePrefsBacking _file = new(dir);
+        public string NameOf(PrefsCopy copy) => _file.NameOf(copy);
+        public byte[]? Read(PrefsCopy copy) => copy == PrefsCopy.Backup ? _file.Read(copy) : null;
+        public string? Write(byte[] data, Func<byte[], bool> isValid) => throw new NotSupportedException();
+        public string SetAside(PrefsCopy copy) => throw new NotSupportedException();
     }
 
     [Fact]

@@ -101,7 +101,8 @@ public class MenuHandlerTests
 
         TestGame.Menu.InitLevelSelection();
 
-        Assert.Equal(saved, GameConstants.TotalLevelsUnlocked);
+        // A saved count beyond the game is read as every level unlocked.
+        Assert.Equal(enabled, GameConstants.TotalLevelsUnlocked);
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i < enabled), buttons.Select(b => b.Interactable));
     }
 

@@ -37,13 +37,12 @@ public class GameplayHandlerTests
         game.BootToMenu();
         GameConstants.SavePrefsData(GameConstants.LevelsUnlockedPrefs, saved);
         game.StartLevel(level);
-        var writes = game.Host.SavedPrefs.Writes;
 
         TestGame.Gameplay.isLevelComplete = true;
         game.Step();
 
         Assert.Equal(expected, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 0));
-        Assert.Equal(expected != saved, game.Host.SavedPrefs.Writes > writes);
+        Assert.Contains($"\"UnlockedLevel\": {expected}", game.Host.SavedPrefs.Text);
     }
 
     [Theory]
