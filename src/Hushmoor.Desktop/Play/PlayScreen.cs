@@ -8,7 +8,7 @@ namespace Hushmoor.Desktop.Play;
 /// The desktop's rules for the play screen, brought up to date once a frame: only the newest
 /// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
 /// the way on when a level hands him control; the HUD's objective line and prompt; the catch
-/// and the line the respawn's loading screen adds; whether a cutscene is playing and what the banner must keep clear of.
+/// and the line the respawn's loading screen adds; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
 /// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
 /// drawing each one.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class PlayScreen
     readonly ObjectiveLine _objective = new();
     readonly ArrivalFacing _arrival = new();
     readonly CatchPresentation _catch = new();
+    readonly WeaponViewModel _weapon = new();
     readonly List<RectF> _keepClear = new();
     DialougPopupHandler? _topPopup;
     GameObject? _brokenHeart;
@@ -40,6 +41,7 @@ public sealed class PlayScreen
     public string? Prompt { get; private set; }
     public IReadOnlyList<RectF> KeepClear => _keepClear;
     public CatchPresentation Catch => _catch;
+    public WeaponViewModel Weapon => _weapon;
 
     /// <summary>Where the heart being broken sits, while it breaks.</summary>
     public RectF? BrokenHeartRect { get; private set; }
@@ -56,7 +58,11 @@ public sealed class PlayScreen
         _hints.Update(gameplay);
         _touch.Update(world);
         var screenUp = ScreenUp(world.UI);
+        var wasInPlay = InPlay;
+        var firePrompt = Prompt?.StartsWith("Fire", StringComparison.Ordinal) ?? false;
         InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire) && player is { IsDead: false };
+        // The press that starts breaking an obstacle takes the controls away at once.
+        _weapon.Update(world, player, breakPressed: wasInPlay && !InPlay && firePrompt && player is { IsDead: false });
         InCutscene = gameplay is not null && !InPlay && !screenUp && player is { IsDead: false };
         var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
         _arrival.Update(InPlay, level, player);
