@@ -156,6 +156,8 @@ public sealed class DesktopApp
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
+            // After the ticks, so the press that skips the video reaches nothing beneath it.
+            if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
