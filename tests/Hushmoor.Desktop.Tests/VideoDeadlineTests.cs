@@ -13,14 +13,14 @@ public sealed class VideoDeadlineTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Theory]
-    [InlineData(1.9, false, 3.0, VideoVerdict.Going)]
-    [InlineData(2.1, false, 3.0, VideoVerdict.NoPicture)]
+    [InlineData(1.4, false, 3.0, VideoVerdict.Going)]
+    [InlineData(1.6, false, 3.0, VideoVerdict.NoPicture)]
     [InlineData(2.1, true, 3.0, VideoVerdict.Going)]
     [InlineData(4.9, true, 3.0, VideoVerdict.Going)]
     [InlineData(5.1, true, 3.0, VideoVerdict.Overran)]
     [InlineData(31.0, true, null, VideoVerdict.Going)]
     [InlineData(32.1, true, null, VideoVerdict.Overran)]
-    public void A_player_gets_two_seconds_for_a_picture_and_the_length_plus_two_for_the_video(double elapsed, bool anyFrame, double? length, VideoVerdict expected)
+    public void A_player_gets_a_second_and_a_half_for_a_picture_and_the_length_plus_two_for_the_video(double elapsed, bool anyFrame, double? length, VideoVerdict expected)
     {
         var deadline = new VideoDeadline(length is { } l ? TimeSpan.FromSeconds(l) : null);
         Assert.Equal(expected, deadline.Judge(TimeSpan.FromSeconds(elapsed), anyFrame));
@@ -37,7 +37,7 @@ public sealed class VideoDeadlineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hanging", 2.1, "showed no picture")]
+    [InlineData("hanging", 1.6, "showed no picture")]
     [InlineData("garbage", 32.1, "ran past its length")]
     [InlineData("skipped", 0.5, null)]
     public void A_stopped_player_is_ended_with_everything_it_started(string player, double stopAt, string? logged)

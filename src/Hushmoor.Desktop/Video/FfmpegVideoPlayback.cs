@@ -115,7 +115,7 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
         if (verdict != VideoVerdict.Going)
         {
             logOnce(verdict == VideoVerdict.NoPicture
-                ? $"Video '{_name}' showed no picture within {VideoDeadline.FirstFrame.TotalSeconds:0} s; it is skipped"
+                ? $"Video '{_name}' showed no picture within {VideoDeadline.FirstFrame.TotalSeconds:0.0} s; it is skipped"
                 : $"Video '{_name}' ran past its length; it is stopped");
             Stop();
             return false;
