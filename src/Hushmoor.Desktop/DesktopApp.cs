@@ -7,6 +7,7 @@ using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.Rendering.Frames;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
@@ -34,6 +35,7 @@ public sealed class DesktopApp
     readonly string _dataDir;
     readonly string _screenshotDir;
     readonly OnceLog _once = new();
+    readonly StopSignals _signals = new();
 
     DesktopApp(CommandLineOptions options)
     {
@@ -57,7 +59,6 @@ public sealed class DesktopApp
         // Raylib writes its F12 captures into the working folder; this makes that folder ours.
         Directory.SetCurrentDirectory(_screenshotDir);
         using var logSink = new FileLogSink(_dataDir);
-        using var signals = new StopSignals();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The level bench measures frames as fast as they come, so nothing may wait for the screen.
@@ -116,13 +117,15 @@ public sealed class DesktopApp
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, signals);
+            var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: bot is null);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
         finally
         {
             CrashLog.Detach();
+            _signals.Dispose();
             GameProcess.End();
             // GPU and device resources go before the window that owns them.
             video.Dispose();
@@ -146,10 +149,11 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, StopSignals signals)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages)
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -166,6 +170,7 @@ public sealed class DesktopApp
             input.Screen = painter.Screen = ScreenScale.For(w, h);
             input.Look = LookSettings.From(world.Prefs);
             input.Sample();
+            input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
             var screenshotKey = input.Pressed(GameAction.Screenshot);
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -189,7 +194,8 @@ public sealed class DesktopApp
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
+            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -200,13 +206,13 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
-            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || signals.Requested
+            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
-            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
+            else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             // Raylib itself captures on F12; the player's own screenshot key is served here.
             if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
@@ -218,16 +224,17 @@ public sealed class DesktopApp
         }
     }
 
-    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)
     {
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
+        hud.Draw();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter);
+        houseAds.Painter.Draw(painter, hud.PlaceBanner);
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }
@@ -237,6 +244,8 @@ public sealed class DesktopApp
         probe.DrawAnchor();
         probe.Lap(FramePhase.World);
     }
+
+    static string? PadName() => Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadName_(0) : null;
 
     void ToggleFullScreen(World world)
     {

@@ -9,7 +9,7 @@ public class PlayLayoutTests
 {
     static bool Overlap(RectF a, RectF b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    static RectF RectOf(GameObject o) => o.GetComponent<UIRect>()!.Resolve();
+    static RectF RectOf(GameObject o) => o.GetComponent<UIRect>()!.ScreenRect();
 
     /// <summary>
     /// The texts of a level stay readable: no hint lies under a touch control or under the banner,

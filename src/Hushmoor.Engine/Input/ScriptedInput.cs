@@ -25,6 +25,15 @@ public sealed class ScriptedInput : IInputSource
     public void PressKey(KeyCode key) => _keysOnce.Add(key);
     public void SetAxis(string axis, float value) => _axes[axis] = value;
 
+    /// <summary>Moves the pointer to <paramref name="point"/> and holds it down from the next tick.</summary>
+    public void PressPointer(Vector2 point)
+    {
+        Pointer = point;
+        PointerHeld = true;
+    }
+
+    public void ReleasePointer() => PointerHeld = false;
+
     public void Poll(RawInput into)
     {
         into.Clear();

@@ -28,6 +28,17 @@ public sealed class GameObject
     internal bool SurvivesLoads { get; set; }
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Whether it or an ancestor is to be destroyed at the end of this tick: still live, but on its way out.</summary>
+    public bool IsBeingDestroyed
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.GameObject.DestroyQueued) return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy

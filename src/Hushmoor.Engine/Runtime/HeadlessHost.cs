@@ -97,21 +97,36 @@ public sealed class HeadlessHost : IDisposable
     public void Release(string button) => Input.Release(button);
     public void PressKey(KeyCode key) => Input.PressKey(key);
 
-    /// <summary>Clicks a button through the same call the pointer makes, failing if it cannot be clicked.</summary>
-    public void Click(Button button)
+    /// <summary>
+    /// Clicks a button as a player does: the pointer goes to the button where it is on screen, is
+    /// held for a tick and let go (two ticks in all). Fails when the pointer's hit test there finds
+    /// something else, or the release does not reach the button.
+    /// </summary>
+    public void Click(Button button) => ClickThroughPointer(button);
+
+    /// <summary>Clicks any element through the pointer (a drop-down opens or closes, a toggle flips).</summary>
+    public void ClickThroughPointer(Selectable target)
     {
-        if (!button.IsActiveAndEnabled) throw new InvalidOperationException($"Button '{button.Name}' is not shown");
-        if (!button.Interactable) throw new InvalidOperationException($"Button '{button.Name}' is not interactable");
-        World.MakeCurrentForHost();
-        try
-        {
-            button.Click();
-        }
-        catch (Exception e)
-        {
-            World.ReportException(button.GameObject, e);
-        }
-        ThrowFailures();
+        var point = World.UI.Aim(target);
+        var before = World.UI.LastClick;
+        Input.PressPointer(point);
+        Step();
+        Input.ReleasePointer();
+        Step();
+        if (World.UI.LastClick == before || World.UI.LastClick?.Element != target)
+            throw new InvalidOperationException($"The click on '{target.GameObject.Name}' did not reach it");
+    }
+
+    /// <summary>Opens a drop-down and chooses the option at <paramref name="index"/> with the pointer.</summary>
+    public void Choose(Dropdown dropdown, int index)
+    {
+        if (!dropdown.IsOpen) ClickThroughPointer(dropdown);
+        var point = ViewTransform.Of(dropdown.GameObject).Apply(dropdown.OptionRect(index)).Center;
+        if (World.UI.HitTest(point) != dropdown) throw new InvalidOperationException($"The option {index} of '{dropdown.GameObject.Name}' is not under the pointer");
+        Input.PressPointer(point);
+        Step();
+        Input.ReleasePointer();
+        Step();
     }
 
     /// <summary>The first shown button with this object name.</summary>

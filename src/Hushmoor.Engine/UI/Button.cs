@@ -7,7 +7,7 @@ public sealed class Button : Selectable
 {
     public ActionList OnClick { get; } = new();
 
-    /// <summary>Clicks the button as the pointer does; tests use this too.</summary>
+    /// <summary>Runs the click as the pointer does. Scenario tests and bots click through the pointer instead (HeadlessHost.Click), so the hit test is part of what they prove.</summary>
     public void Click()
     {
         if (!Interactable || !IsActiveAndEnabled) return;

@@ -32,6 +32,9 @@ public sealed class UIRect : Component
         return new RectF(anchorPoint.X - size.X * Pivot.X, anchorPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
     }
 
+    /// <summary>The rect as it is on screen this tick: laid out, then moved by the animated views above it.</summary>
+    public RectF ScreenRect() => ViewTransform.Of(GameObject).Apply(Resolve());
+
     /// <summary>Fills the whole parent.</summary>
     public static UIRect Stretch() => new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
 

@@ -5,7 +5,9 @@ namespace Hushmoor.Engine;
 /// <summary>
 /// The shown canvases in draw order and the pointer's work on them: hover, press, click and drag,
 /// judged once per tick from the input state. Hit testing finds the topmost shown element under a
-/// point; a panel with a raycast-target graphic blocks what lies beneath it. An open drop-down list
+/// point where it is on screen (animated views included, as the window draws it); a panel with a
+/// raycast-target graphic blocks what lies beneath it. Elements receive the pointer in their own
+/// laid-out units, so a slider or a list need not know how it is animated. An open drop-down list
 /// lies over everything and keeps the pointer until it closes: a click on an option chooses it, a
 /// click anywhere else only closes the list.
 /// </summary>
@@ -16,6 +18,9 @@ public sealed class UISystem
     Selectable? _pressed;
     Selectable? _hovered;
     Dropdown? _openList;
+
+    /// <summary>The element the last completed click reached and the tick it did, so a scripted click can tell it landed.</summary>
+    public (Selectable Element, int Frame)? LastClick { get; private set; }
 
     internal UISystem(World world) => _world = world;
 
@@ -46,26 +51,52 @@ public sealed class UISystem
         if (_openList is { IsOpen: true, IsActiveAndEnabled: true } list) return list;
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(_canvases[i].GameObject, point, out var blocked);
+            var hit = HitTree(_canvases[i].GameObject, point, ViewTransform.Identity, out var blocked);
             if (hit is not null) return hit;
             if (blocked) return null;
         }
         return null;
     }
 
-    static Selectable? HitTree(GameObject obj, Vector2 point, out bool blocked)
+    /// <summary>
+    /// Where a player's pointer would click <paramref name="target"/>: the centre of its rect as shown.
+    /// Fails, naming what is in the way, when the hit test there finds something else.
+    /// </summary>
+    public Vector2 Aim(Selectable target)
+    {
+        var name = target.GameObject.Name;
+        if (!target.IsActiveAndEnabled) throw new InvalidOperationException($"'{name}' is not shown");
+        if (!target.Interactable) throw new InvalidOperationException($"'{name}' is not interactable");
+        var rect = target.GetComponent<UIRect>() ?? throw new InvalidOperationException($"'{name}' has no rect on screen");
+        var point = rect.ScreenRect().Center;
+        var hit = HitTest(point);
+        if (hit != target)
+            throw new InvalidOperationException($"A click on '{name}' at {point} would land on {Describe(hit, name)}");
+        return point;
+    }
+
+    static string Describe(Selectable? hit, string targetName) => hit switch
+    {
+        null => "nothing it can use",
+        _ when hit.GameObject.Name == targetName => $"another '{targetName}' above it",
+        _ => $"'{hit.GameObject.Name}'",
+    };
+
+    static Selectable? HitTree(GameObject obj, Vector2 point, ViewTransform view, out bool blocked)
     {
         blocked = false;
         if (!obj.ActiveInHierarchy) return null;
+        var rect = obj.GetComponent<UIRect>();
+        if (rect is not null && obj.GetComponent<AnimatedView>() is { } animated) view = view.With(animated, rect.Resolve());
         var children = obj.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(children[i].GameObject, point, out blocked);
+            var hit = HitTree(children[i].GameObject, point, view, out blocked);
             if (hit is not null || blocked) return hit;
         }
-        if (obj.GetComponent<UIRect>() is not { } rect) return null;
+        if (rect is null) return null;
         var dropdown = obj.GetComponent<Dropdown>();
-        var inside = rect.Resolve().Contains(point) || (dropdown?.ListContains(point) ?? false);
+        var inside = view.Apply(rect.Resolve()).Contains(point) || (dropdown?.ListContains(view.Unapply(point)) ?? false);
         if (!inside) return null;
         if (obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s) return s.Interactable ? s : Block(out blocked);
         if (obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.EffectiveAlpha > 0.01f) return Block(out blocked);
@@ -81,6 +112,8 @@ public sealed class UISystem
     // A held touch control feeds the same virtual controls as the keyboard and the gamepad.
     void HoldTouchControl(InputState input, Vector2 point)
     {
+        if (_pressed is null) return;
+        point = Local(_pressed, point);
         switch (_pressed)
         {
             case TouchControl { IsActiveAndEnabled: true } control:
@@ -93,6 +126,9 @@ public sealed class UISystem
                 break;
         }
     }
+
+    // From the screen into the element's laid-out units.
+    static Vector2 Local(Selectable s, Vector2 point) => ViewTransform.Of(s.GameObject).Unapply(point);
 
     internal void ProcessPointer()
     {
@@ -110,7 +146,7 @@ public sealed class UISystem
             _pressed = over;
             if (over is not null) over.Pressed = true;
         }
-        if (input.PointerHeld && _pressed is not null && point is { } drag && _pressed == over) _pressed.PointerDrag(drag);
+        if (input.PointerHeld && _pressed is not null && point is { } drag && _pressed == over) _pressed.PointerDrag(Local(_pressed, drag));
         if (input.PointerHeld && point is { } held) HoldTouchControl(input, held);
         if (!input.PointerUp) return;
         var pressed = _pressed;
@@ -121,7 +157,8 @@ public sealed class UISystem
         {
             try
             {
-                pressed.PointerClick(at);
+                LastClick = (pressed, _world.Clock.FrameCount);
+                pressed.PointerClick(Local(pressed, at));
             }
             catch (Exception e)
             {

@@ -12,8 +12,6 @@ public sealed class ControlGroup(Func<GameObject[]> controls)
 {
     bool[]? _held;
 
-    public bool IsHeld => _held is not null;
-
     public void Show() => SetAll(true);
 
     public void Hide() => SetAll(false);

@@ -113,6 +113,13 @@ public class GameplayHandler : Behaviour
         AdsManager.Instance!.LogFacebookAnalytics("Level Failed", "User Failed Level:" + GameConstants.CurrentLevel);
     }
 
+    /// <summary>Hides every hint text, as the canvas is made.</summary>
+    public void HideHints()
+    {
+        foreach (var hint in new[] { MainDoorEnterText, BreakableObjectsText, PadLockDoorTriggerText, BunkerDoorLockText, LeaveHouseText, ChickenHeadFreeze_Text, StoryOfTheGameText })
+            hint.SetActive(false);
+    }
+
     public void GPhideButtons() => Buttons.Hide();
 
     public void GPshowButtons() => Buttons.Show();

@@ -51,6 +51,7 @@ public class LevelManager : Behaviour
         MyPlayer = Menu.Player;
         MyPlayer.DeathStep = PlayerDeath;
         MyPlayer.Transform.Position = PlayerSpawnPoint.Position;
+        ClearWhatTheLevelBeforeLeft();
         var lives = GameConstants.PlayerLifes;
         if (lives is >= 1 and <= MaxLivesLost)
         {
@@ -64,6 +65,16 @@ public class LevelManager : Behaviour
         }
         yield return Wait.Until(() => GameConstants.isInGameplay && !GameManager.gameManager.isLoading);
         StartCoroutine(GameStarter());
+    }
+
+    // Next spawns a level into the canvas and onto the player the last level played with: its
+    // hearts, hints and weapons are put back as a fresh main scene has them, and the lives table
+    // then hides the hearts already lost.
+    void ClearWhatTheLevelBeforeLeft()
+    {
+        foreach (var heart in Gameplay.PlayerLifesHeart) heart.SetActive(true);
+        Gameplay.HideHints();
+        MyPlayer!.Weapons?.Disarm();
     }
 
     void ApplyLostLives(int lives)

@@ -15,10 +15,18 @@ public class ChickenHeadDeath : Behaviour
     public Template ChickenHeadNPC = null!;
 
     Transform? dead;
+    LevelManager _level = null!;
 
     static GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
 
-    protected override void Start() => StartCoroutine(Sequence());
+    // The remains and the enemy they bring back belong to the level that made them: they go
+    // with it, so Next never meets them, nor does the next level's killer slot.
+    protected override void Start()
+    {
+        _level = Gameplay.CurrentSpawnedLevel();
+        Transform.SetParent(_level.Transform, worldPositionStays: true);
+        StartCoroutine(Sequence());
+    }
 
     IEnumerator Sequence()
     {
@@ -33,10 +41,10 @@ public class ChickenHeadDeath : Behaviour
         yield return Wait.Seconds(10f);
 
         Gameplay.ChickenHeadFreeze_Text.SetActive(false);
-        var enemy = Instantiate(ChickenHeadNPC, Transform.Position, Transform.Rotation);
+        var enemy = Instantiate(ChickenHeadNPC, Transform.Position, Transform.Rotation, _level.Transform);
         dead = enemy.Transform;
         enemy.SetActive(false);
-        Gameplay.CurrentSpawnedLevel().MournwickNPC = enemy;
+        _level.MournwickNPC = enemy;
         yield return Wait.Seconds(60f);
 
         dead.GameObject.SetActive(true);

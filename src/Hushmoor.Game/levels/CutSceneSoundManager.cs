@@ -22,9 +22,11 @@ public class CutSceneSoundManager : Behaviour
 
     static CutSceneSoundManager() => GameProcess.RegisterStaticReset(() => CSSM = null!);
 
+    // Next destroys the old level and spawns the new one in the same tick: the old instance is
+    // still live but on its way out, so the new one takes the slot.
     protected override void Awake()
     {
-        if (!IsLive(CSSM)) CSSM = this;
+        if (!IsLive(CSSM) || CSSM.GameObject.IsBeingDestroyed) CSSM = this;
     }
 
     protected override void Start() => PlayerFootAudioSource.Clip = PlayerFootSoundClip;

@@ -15,6 +15,7 @@ public sealed class PlayerWeapons : Behaviour
     public float SwingCone = 0.6f;
 
     float _readyAt;
+    float[] _designedDamage = [];
 
     public int CurrentSlot { get; private set; } = -1;
     public Weapon? Current => CurrentSlot >= 0 ? Slots[CurrentSlot] : null;
@@ -27,6 +28,19 @@ public sealed class PlayerWeapons : Behaviour
     protected override void Awake()
     {
         foreach (var w in Slots) w.GameObject.SetActive(false);
+        _designedDamage = Slots.Select(w => w.Damage).ToArray();
+    }
+
+    /// <summary>Back to the weapons as designed: none owned, none in hand, every damage as it was made.</summary>
+    public void Disarm()
+    {
+        if (Current is { } held) held.GameObject.SetActive(false);
+        CurrentSlot = -1;
+        for (var slot = 0; slot < Slots.Length; slot++)
+        {
+            Slots[slot].Owned = false;
+            if (slot < _designedDamage.Length) Slots[slot].Damage = _designedDamage[slot];
+        }
     }
 
     /// <summary>Makes a slot owned and takes it in hand.</summary>
@@ -78,6 +92,7 @@ public sealed class PlayerWeapons : Behaviour
         if (Current is not { } weapon || Time.time < _readyAt) return null;
         _readyAt = Time.time + weapon.SwingSeconds;
         if (weapon.SwingSound is not null) OneShotSound.Play(weapon.SwingSound, Transform.Position);
+        NoiseBus.PostAt(Transform.Position, Loudness.Swing);
         var target = EnemyInReach(weapon.Reach);
         target?.ApplyDamage(weapon.Damage);
         return target;

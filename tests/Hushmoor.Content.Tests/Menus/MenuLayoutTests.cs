@@ -24,7 +24,7 @@ public class MenuLayoutTests
             var rect = o.GetComponent<UIRect>()!;
             var scale = o.Transform.LocalScale;
             if (o.GetComponent<SimpleButtonScaleUIHandler>() is not null) o.Transform.LocalScale = new Vector3(PulseScale);
-            pieces.Add((o.Name, rect.Resolve()));
+            pieces.Add((o.Name, rect.ScreenRect()));
             o.Transform.LocalScale = scale;
         }
         return pieces;

@@ -119,13 +119,14 @@ public class GameManagerTests
         Assert.Equal(["Find the key.", "You do not have enough coins to buy this product."], popups.Select(p => p.MessageText.Value));
         Assert.Equal("Not Enough Coins", popups[1].HeadingText.Value);
 
-        game.Click(popups[0].OkBtn);
+        // The later popup lies on top, so its Ok is the one under the pointer.
+        game.Click(popups[1].OkBtn);
         game.RunFor(0.9f);
-        Assert.False(popups[0].IsDestroyed);
-        Assert.True(popups[0].DialougRef.GetComponent<AnimatedView>()!.Visibility < 1f || !popups[0].DialougRef.ActiveSelf);
-        game.RunFor(0.2f);
-        Assert.True(popups[0].IsDestroyed);
         Assert.False(popups[1].IsDestroyed);
+        Assert.True(popups[1].DialougRef.GetComponent<AnimatedView>()!.Visibility < 1f || !popups[1].DialougRef.ActiveSelf);
+        game.RunFor(0.2f);
+        Assert.True(popups[1].IsDestroyed);
+        Assert.False(popups[0].IsDestroyed);
         Assert.Contains(game.Host.Audio.Played, p => p.Clip == "Click");
     }
 }

@@ -23,6 +23,7 @@ public static class TestScenes
         }));
         world.Scenes.RegisterResource(new Template("Dialoug Popup", root =>
         {
+            OnCanvas(root, 20);
             var panel = View(root, "DialougRef");
             root.AddComponent(new DialougPopupHandler
             {
@@ -85,6 +86,7 @@ public static class TestScenes
         var levels = Enumerable.Range(0, GameConstants.TotalLevelsInGame).Select(i => Level(i, settings)).ToArray();
         return new Template("GameplayCanvas", root =>
         {
+            OnCanvas(root, 0);
             var pause = ButtonOn(root, "PauseBtn");
             var fade = new GameObject("FadeImage", root).AddComponent(new Image { Color = Color.Black });
             fade.GameObject.SetActive(false);
@@ -132,6 +134,7 @@ public static class TestScenes
 
     static Template PauseMenu() => new("PauseMenu", root =>
     {
+        OnCanvas(root, 10);
         var screen = new GameObject("PauseMenuUI", root);
         screen.AddComponent(new PauseMenuUIHandler
         {
@@ -146,6 +149,7 @@ public static class TestScenes
 
     static Template CompleteMenu() => new("LevelCompleteMenu", root =>
     {
+        OnCanvas(root, 10);
         var screen = new GameObject("LevelCompleteMenuUI", root);
         screen.AddComponent(new LevelCompleteMenuUIHandler
         {
@@ -162,6 +166,7 @@ public static class TestScenes
 
     static Template FailMenu() => new("LevelFailMenu", root =>
     {
+        OnCanvas(root, 10);
         var screen = new GameObject("LevelFailMenuUI", root);
         screen.AddComponent(new LevelFailMenuUIHandler
         {
@@ -182,7 +187,22 @@ public static class TestScenes
         return view;
     }
 
-    static Button ButtonOn(GameObject parent, string name) => new GameObject(name, parent).AddComponent<Button>();
+    // Each button has a place of its own on screen, so the pointer can reach every one of them.
+    static readonly string[] ButtonPlaces = ["PauseBtn", "ResumeBtn", "RestartBtn", "HomeBtn", "NextBtn", "OkBtn"];
+
+    static Button ButtonOn(GameObject parent, string name)
+    {
+        var button = new GameObject(name, parent);
+        var column = Array.IndexOf(ButtonPlaces, name);
+        button.AddComponent(UIRect.At(Vector2.Zero, new Vector2(100f + 250f * column, 100f), new Vector2(200f, 80f)));
+        return button.AddComponent<Button>();
+    }
+
+    static void OnCanvas(GameObject root, int sortOrder)
+    {
+        root.AddComponent(new Canvas { SortOrder = sortOrder });
+        root.AddComponent(UIRect.Stretch());
+    }
 
     static GameObject Hidden(string name, GameObject? parent = null)
     {

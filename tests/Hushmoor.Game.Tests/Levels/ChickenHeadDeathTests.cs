@@ -43,7 +43,7 @@ public sealed class ChickenHeadDeathTests : IDisposable
         var enemy = Revived!;
         Assert.False(enemy.ActiveSelf);
         Assert.Same(enemy, LevelStage.Level.MournwickNPC);
-        Assert.Null(enemy.Transform.Parent);
+        Assert.Same(LevelStage.Level.Transform, enemy.Transform.Parent);
 
         _stage.RunTo(69.95f);
         Assert.False(enemy.ActiveSelf);

@@ -8,7 +8,7 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The walkthrough bot's hands: it plays through the same virtual controls a player uses (the
-/// stick, the look pad, Fire, Use, Crouch) and clicks buttons the way the pointer does. Every step
+/// stick, the look pad, Fire, Use, Crouch) and clicks buttons through the pointer, as a player's hand on the mouse would. Every step
 /// is a timed sequence with a limit; a step that cannot finish throws, naming what it waited for.
 /// Native dialogs are answered through <paramref name="pressDialogButton"/>, as a player's click
 /// on the labelled button would.
@@ -59,15 +59,23 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
         yield return Click($"Level{number}");
     }
 
-    /// <summary>Clicks a shown button, a moment after it appears, as a player's reaction would.</summary>
+    /// <summary>
+    /// Clicks a shown button, a moment after it appears, as a player's reaction would: the pointer
+    /// goes to the button where it is on screen, is held for a tick and let go.
+    /// </summary>
     public IEnumerator Click(string buttonName)
     {
         yield return WaitUntil(() => Shown(buttonName) is not null, 10f, $"the button {buttonName}");
         yield return Wait(0.3f);
         var button = Shown(buttonName);
         Expect(button is not null, $"the button {buttonName} still shown");
-        button!.Click();
+        var ui = World.Current.UI;
+        var before = ui.LastClick;
+        Input.PressPointer(ui.Aim(button!));
         yield return null;
+        Input.ReleasePointer();
+        yield return null;
+        Expect(ui.LastClick != before && ui.LastClick?.Element == button, $"the click to reach {buttonName}");
     }
 
     static Button? Shown(string name)

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Hushmoor.Engine;
 
-namespace Hushmoor.Desktop.UI;
+namespace Hushmoor.Engine;
 
 /// <summary>
 /// How the animated views above an element change it while they show or hide: an opacity, and a
-/// scale about a point plus an offset, composed from the outermost view inwards.
+/// scale about a point plus an offset, composed from the outermost view inwards. The pointer's hit
+/// test, the window's renderer and layout checks all place an element through this one transform.
 /// </summary>
 public readonly record struct ViewTransform(float Alpha, float Scale, Vector2 Pivot, Vector2 Offset)
 {
@@ -19,6 +19,9 @@ public readonly record struct ViewTransform(float Alpha, float Scale, Vector2 Pi
         return new RectF(topLeft.X, topLeft.Y, r.Width * Scale, r.Height * Scale);
     }
 
+    /// <summary>The laid-out point that this transform puts at the on-screen point <paramref name="p"/>.</summary>
+    public Vector2 Unapply(Vector2 p) => Scale > 0f ? Pivot + (p - Offset - Pivot) / Scale : Pivot;
+
     /// <summary>This transform followed by the effect of <paramref name="view"/> laid out at <paramref name="rect"/>.</summary>
     public ViewTransform With(AnimatedView view, RectF rect)
     {
@@ -29,6 +32,14 @@ public readonly record struct ViewTransform(float Alpha, float Scale, Vector2 Pi
             ViewAnimation.SlideUp => Compose(new ViewTransform(v, 1f, Vector2.Zero, new Vector2(0f, (1f - v) * rect.Height * 0.5f))),
             _ => this with { Alpha = Alpha * v },
         };
+    }
+
+    /// <summary>The transform of the element itself: every animated view from its canvas down to it, itself included.</summary>
+    public static ViewTransform Of(GameObject obj)
+    {
+        var parent = obj.Transform.Parent?.GameObject;
+        var outer = parent is null ? Identity : Of(parent);
+        return obj.GetComponent<AnimatedView>() is { } view && obj.GetComponent<UIRect>() is { } rect ? outer.With(view, rect.Resolve()) : outer;
     }
 
     ViewTransform Compose(ViewTransform inner)
