@@ -8,6 +8,7 @@ using Hushmoor.Desktop.Platform;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
 using Hushmoor.Desktop.Rendering.Frames;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
 using Hushmoor.Engine;
@@ -34,6 +35,7 @@ public sealed class DesktopApp
     readonly string _dataDir;
     readonly string _screenshotDir;
     readonly OnceLog _once = new();
+    readonly StopSignals _signals = new();
 
     DesktopApp(CommandLineOptions options)
     {
@@ -42,7 +44,14 @@ public sealed class DesktopApp
         _screenshotDir = Path.Combine(_dataDir, "screenshots");
     }
 
-    public static int Run(CommandLineOptions options, Action<World> registerContent) => new DesktopApp(options).Run(registerContent);
+    /// <summary>Runs the game; a data folder that cannot be used is one line and exit 1 (2 when --data-dir named it).</summary>
+    public static int Run(CommandLineOptions options, Action<World> registerContent)
+    {
+        var problem = DataFolder.TryResolve(options.DataDir) is { } dir ? DataFolder.Problem(dir) : DataFolder.NoHome;
+        if (problem is null) return new DesktopApp(options).Run(registerContent);
+        Console.Error.WriteLine($"Hushmoor: {problem}");
+        return options.DataDir is null ? 1 : 2;
+    }
 
     int Run(Action<World> registerContent)
     {
@@ -86,6 +95,7 @@ public sealed class DesktopApp
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
         input.GameUI = world.UI;
         houseAds.Install();
@@ -95,22 +105,41 @@ public sealed class DesktopApp
             using var painter = new UIPainter(_once.Warn);
             using var renderer = new WorldRenderer();
             using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
-            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
+            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1)
+            {
+                if (LargerThanScreen() is { } screen)
+                {
+                    Console.Error.WriteLine($"Hushmoor: --size {_options.Width}x{_options.Height} is larger than the screen ({screen}) in full screen; add --windowed or ask for a smaller size");
+                    return 2;
+                }
+                Raylib.ToggleBorderlessWindowed();
+            }
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot);
+            var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: bot is null);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
         finally
         {
+            CrashLog.Detach();
+            _signals.Dispose();
             GameProcess.End();
             // GPU and device resources go before the window that owns them.
             video.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The screen's size when --size asked for more than it has, else null.</summary>
+    string? LargerThanScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return _options.SizeGiven && w > 0 && (_options.Width > w || _options.Height > h) ? $"{w}x{h}" : null;
     }
 
     /// <summary>The bot asked for on the command line, a winning or a losing one, if any.</summary>
@@ -120,15 +149,17 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages)
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var focused = true;
+        var menuReached = new MenuReached();
         while (true)
         {
             probe.Begin(mayAnchor: !video.IsPlaying);
@@ -139,6 +170,7 @@ public sealed class DesktopApp
             input.Screen = painter.Screen = ScreenScale.For(w, h);
             input.Look = LookSettings.From(world.Prefs);
             input.Sample();
+            input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
             var screenshotKey = input.Pressed(GameAction.Screenshot);
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -156,10 +188,14 @@ public sealed class DesktopApp
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
+            // After the ticks, so the press that skips the video reaches nothing beneath it.
+            if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
+            menuReached.Check(world.Log);
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
+            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -170,13 +206,13 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
-            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
+            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
-            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
+            else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             // Raylib itself captures on F12; the player's own screenshot key is served here.
             if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
@@ -188,16 +224,17 @@ public sealed class DesktopApp
         }
     }
 
-    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)
     {
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
+        hud.Draw();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter);
+        houseAds.Painter.Draw(painter, hud.PlaceBanner);
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }
@@ -207,6 +244,8 @@ public sealed class DesktopApp
         probe.DrawAnchor();
         probe.Lap(FramePhase.World);
     }
+
+    static string? PadName() => Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadName_(0) : null;
 
     void ToggleFullScreen(World world)
     {
