@@ -26,9 +26,7 @@ public readonly record struct ShaderKey(bool Textured, bool Flashlight, bool Emi
     public string Defines() =>
         "#version 330\n"
         + string.Create(CultureInfo.InvariantCulture, $"#define LEVELS {Levels:F1}\n#define HEADROOM {MaterialPainter.Headroom:F3}\n")
-        + (Environment.GetEnvironmentVariable("EXP")?.Contains("nolook") == true ? "#define NOLOOK\n" : "")
-        + (Textured && Environment.GetEnvironmentVariable("EXP")?.Contains("notex") != true ? "#define TEXTURED\n" : "")
-        + (Flashlight && Environment.GetEnvironmentVariable("EXP")?.Contains("noflash") != true ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "")
+        + (Textured ? "#define TEXTURED\n" : "") + (Flashlight ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "")
         + (Gamma ? "#define GAMMA\n" : "");
 }
 

@@ -100,7 +100,6 @@ public sealed class WorldShader : IDisposable
         #endif
             color = mix(color * light, fogColor, fragFogFacing.x);
         #endif
-        #ifndef NOLOOK
             vec2 centred = gl_FragCoord.xy * screenInv - 0.5;
             color *= 1.0 - look.y * dot(centred, centred);
         #ifdef GAMMA
@@ -114,7 +113,6 @@ public sealed class WorldShader : IDisposable
             h = (h ^ (h >> 13u)) * 1274126177u;
             float grain = float(h >> 24u) * (1.0 / 255.0) - 0.5;
             color = floor(color * LEVELS + bayer + grain * look.x) * (1.0 / LEVELS);
-        #endif
             finalColor = vec4(color, tint.a);
         }
         """;
