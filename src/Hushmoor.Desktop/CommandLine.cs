@@ -11,6 +11,9 @@ public sealed record CommandLineOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>--size was given: it wins over the window size the last run left.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Seconds of game time after which the window closes by itself.</summary>
     public float? ExitAfter { get; init; }
 
@@ -59,7 +62,7 @@ public static class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out var w, out var h)) return Fail("--size needs WIDTHxHEIGHT, for example 1280x720");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--exit-after":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0f) || float.IsInfinity(s))

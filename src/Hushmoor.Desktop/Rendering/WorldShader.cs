@@ -70,6 +70,7 @@ public sealed class WorldShader : IDisposable
         uniform vec4 flashPos;
         uniform vec3 flashDir;
         uniform vec4 flashCone;
+        uniform float gamma;
         out vec4 finalColor;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -120,17 +121,18 @@ public sealed class WorldShader : IDisposable
                 }
                 color = albedo * light;
             }
-            finalColor = vec4(mix(color, fogColor, fragFogFacing.x), tint.a);
+            finalColor = vec4(pow(mix(color, fogColor, fragFogFacing.x), vec3(1.0 / gamma)), tint.a);
         }
         """;
 
-    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _surface;
+    readonly int _gamma, _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _surface;
     readonly Vector4[] _lampPosValues = new Vector4[MaxLamps];
     readonly Vector4[] _lampColorValues = new Vector4[MaxLamps];
 
     public WorldShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _gamma = Location("gamma");
         _viewPos = Location("viewPos");
         _ambient = Location("ambient");
         _fogColor = Location("fogColor");
@@ -156,6 +158,9 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
     }
+
+    /// <summary>The brightness the player chose: each channel c is drawn as c^(1/gamma).</summary>
+    public void SetGamma(float gamma) => Raylib.SetShaderValue(Shader, _gamma, gamma, ShaderUniformDataType.Float);
 
     public readonly record struct Lamp(Vector3 Position, float Range, Vector3 Color);
 
