@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hushmoor.Engine;
 using Hushmoor.Desktop.Settings;
+using Hushmoor.Engine;
 using Raylib_cs;
 using static Hushmoor.Desktop.Rendering.WorldShader;
 
