@@ -1,27 +1,34 @@
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
-/// How bright a flickering lamp is at a moment, from the engine's clock so a frame is
-/// reproducible: a slow waver, and now and then a short dip. Dips may only start at the beginning
-/// of slots a little longer than a third of a second, so no second ever holds more than three
-/// flashes (the limit for light that flashes at people); with reduce-flicker on the lamp only wavers.
+/// How a flickering lamp's strength goes, from the engine's clock so a frame is reproducible: a
+/// faint glow that barely moves, and one to three sharp dips per five seconds, each lamp at its
+/// own places. Dips start at least <see cref="MinDipGap"/> apart, so no lamp flashes more than
+/// twice in any second (photosensitive players are safe up to three). With flicker reduced a
+/// lamp burns steady.
 /// </summary>
 public static class LampFlicker
 {
-    public const int MaxFlashesPerSecond = 3;
-    const double Slot = 1.05 / MaxFlashesPerSecond;
-    const double DipSeconds = 0.08;
-    const float DipChance = 0.3f;
+    public const float Period = 5f;
+    public const float MinDipGap = 0.8f;
+    public const float Steady = 0.85f;
+    const float DipLength = 0.16f, DipDepth = 0.5f, Glow = 0.04f;
 
-    public static float At(double time, int seed, bool steady = false)
+    public static float At(double time, int seed, bool reduced)
     {
-        var waver = 0.9f + 0.08f * (float)Math.Sin(time * 1.7 + seed % 17);
-        if (steady) return waver;
-        var slot = (long)Math.Floor(time / Slot);
-        var into = time - slot * Slot;
-        if (into >= DipSeconds || Chance(slot, seed) >= DipChance) return waver;
-        return 0.3f + 0.25f * (float)(into / DipSeconds);
+        if (reduced) return Steady;
+        var t = (float)(((time % Period) + Period) % Period);
+        var h = (uint)seed * 2654435761u;
+        var value = Steady + Glow * MathF.Sin(t * 2f * MathF.Tau / Period + (h % 628) / 100f);
+        var dips = 1 + (int)(h % 3);
+        var slot = Period / dips;
+        for (var i = 0; i < dips; i++)
+        {
+            var jitter = ((h >> (8 + i * 7)) & 127) / 127f;
+            var start = i * slot + jitter * (slot - MinDipGap);
+            var into = t - start;
+            if (into is >= 0f and < DipLength) value -= DipDepth * (1f - MathF.Abs(into / DipLength * 2f - 1f));
+        }
+        return Math.Clamp(value, 0.3f, 1f);
     }
-
-    static float Chance(long slot, int seed) => Materials.TextureNoise.Hash((int)slot, (int)(slot >> 31), seed);
 }

@@ -38,7 +38,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     long _frame;
     SceneLight _scene;
     bool _gamma;
-    bool _steadyLamps;
     Frustum _frustum;
     Material _material;
     int _staticVersion = -1;
@@ -55,6 +54,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
     }
 
+    /// <summary>The player's brightness: the world's gamma (1 draws colours as they are).</summary>
+    public float Gamma { get; set; } = 1f;
+
+    /// <summary>Flickering lamps burn steady.</summary>
+    public bool ReduceFlicker { get; set; }
+
     public int StaticMeshCount => _static.Count;
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -68,7 +73,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var rendering = world.Rendering;
         DrawCalls = 0;
         Triangles = 0;
-        Raylib.ClearBackground(ToRay(rendering.SkyColor));
+        var sky = rendering.SkyColor;
+        Raylib.ClearBackground(ToRay(new Engine.Color(WorldGamma.Apply(sky.R, Gamma), WorldGamma.Apply(sky.G, Gamma), WorldGamma.Apply(sky.B, Gamma))));
         if (rendering.ActiveCamera is not { } camera) return;
         if (rendering.StaticVersion != _staticVersion) RebuildStatic(rendering);
 
@@ -88,9 +94,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var fog = RenderQuality.FogScale(world.QualityLevel) * (t.Position.Y < rendering.LowFogBelow ? rendering.LowFogScale : 1f);
         _frame++;
-        var gamma = DesktopSettings.Brightness.Read(world.Prefs);
+        var gamma = Math.Max(0.1f, Gamma);
         _gamma = MathF.Abs(gamma - 1f) > 0.01f;
-        _steadyLamps = DesktopSettings.ReduceFlicker.IsOn(world.Prefs);
         _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
             FlashlightRange, FlashlightIntensity, new Vector4(Grain, Vignette, _frame % 4096, 1f / gamma), new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
@@ -173,7 +178,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var p = CoordinateConversion.Position(light.GameObject.Transform.Position);
             var d = Vector3.Distance(_eye, p) - light.Range;
             if (d >= rendering.FogEnd) continue;
-            var strength = light.Intensity * (light.Flicker ? LampFlicker.At(time, light.GetHashCode(), _steadyLamps) : 1f);
+            var strength = light.Intensity * (light.Flicker ? LampFlicker.At(time, light.GetHashCode(), ReduceFlicker) : 1f);
             _sceneLamps.Add((d, new Lamp(p, light.Range, Rgb(light.Color) * strength)));
         }
         _sceneLamps.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
