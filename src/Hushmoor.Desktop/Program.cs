@@ -18,6 +18,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(BotDataFolder.Help);
             return 0;
         }
         if (DisplayProbe.Problem() is { } problem)
@@ -25,6 +26,6 @@ public static class Program
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
             return 1;
         }
-        return DesktopApp.Run(options, HushmoorContent.Register);
+        return BotDataFolder.Run(options, o => DesktopApp.Run(o, HushmoorContent.Register));
     }
 }
