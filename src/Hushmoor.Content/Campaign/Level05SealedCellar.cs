@@ -7,7 +7,7 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 5, Sealed Cellar: after the arrival, the hammer from the kitchen table, down to the
 /// basement, where a fresh brick wall closes the passage to the cell. A crouching player breaks
-/// through low. Mournwick is shut in the garage.
+/// through low. Mournwick is shut in the garage, behind the kitchen's garage door.
 /// </summary>
 public static class Level05SealedCellar
 {
@@ -30,6 +30,7 @@ public static class Level05SealedCellar
         level.BrickWall();
         level.ObjectiveAt(2, new Vector3(6.1f, BasementFloorY, -24f), 1.4f);
         level.Family(WorldAnchors.CellFamily, -90f, new Vector3(8.2f, BasementFloorY + 1.6f, -20f), new Vector3(9.4f, BasementFloorY + 1.5f, -18.4f));
+        level.PlainDoor(HouseLayout.GarageDoor);
         level.Killer(KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[0]);
     });
