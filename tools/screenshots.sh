@@ -48,7 +48,8 @@ echo "menus, ads and a level in play:"
 start "$work/menus"
 sleep 1.6; shot splash
 wait_pixel 400 470 "srgb(107,30,25)" 20 || true; sleep 0.5; shot dialog-consent
-click 480 461; sleep 1.5; shot menu-main
+click 480 461; sleep 1.5; shot brightness
+key Return; sleep 0.8; shot menu-main
 click 253 316; sleep 2.5; shot menu-levels
 click 273 600; sleep 0.8
 click 253 386; sleep 1.8; shot menu-characters

@@ -7,6 +7,7 @@ using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.Rendering.Frames;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
@@ -99,7 +100,8 @@ public sealed class DesktopApp
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot);
+            var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: bot is null);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
@@ -120,10 +122,11 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages)
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
+        var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -139,6 +142,7 @@ public sealed class DesktopApp
             input.Screen = painter.Screen = ScreenScale.For(w, h);
             input.Look = LookSettings.From(world.Prefs);
             input.Sample();
+            input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
             var screenshotKey = input.Pressed(GameAction.Screenshot);
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -159,7 +163,8 @@ public sealed class DesktopApp
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
-            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), PopupStack.IsUp(world.UI),
+            pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
+            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {
@@ -176,7 +181,7 @@ public sealed class DesktopApp
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
-            else DrawFrame(world, w, h, ui, video, dialogs, houseAds, painter, renderer, probe);
+            else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             // Raylib itself captures on F12; the player's own screenshot key is served here.
             if (screenshotKey && !raylibCapture) SaveScreenshot(DatedScreenshot());
@@ -188,16 +193,17 @@ public sealed class DesktopApp
         }
     }
 
-    static void DrawFrame(World world, int w, int h, UIRenderer ui, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
+    static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)
     {
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
+        hud.Draw();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter);
+        houseAds.Painter.Draw(painter, hud.PlaceBanner);
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }
@@ -207,6 +213,8 @@ public sealed class DesktopApp
         probe.DrawAnchor();
         probe.Lap(FramePhase.World);
     }
+
+    static string? PadName() => Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadName_(0) : null;
 
     void ToggleFullScreen(World world)
     {

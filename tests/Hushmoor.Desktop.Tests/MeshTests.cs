@@ -25,10 +25,13 @@ public class MeshTests
     }
 
     [Fact]
-    public void Big_boxes_are_split_into_quads_of_at_most_two_metres()
+    public void Big_boxes_are_split_into_quads_of_at_most_two_metres_within_a_lamps_reach_and_stay_coarse_beyond()
     {
         var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu, Vector2.Zero);
-        var mesh = Assert.Single(StaticBatcher.Build(new[] { wall })).Mesh;
+        var dark = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 9f), 4f) })).Mesh;
+        // 2 × 1 quads of at most 6 m on the big faces and on top and bottom, one on each end.
+        Assert.Equal((2 + 2 + 1) * 2 * 2 * 3, dark.Indices.Count);
+        var mesh = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 3f), 4f) })).Mesh;
         // 5 × 2 quads on the two big faces, 5 × 1 on top and bottom, 2 × 1 on the ends.
         Assert.Equal(2 * (10 + 5 + 2) * 2 * 3, mesh.Indices.Count);
         for (var i = 0; i < mesh.Indices.Count; i += 3)
@@ -77,10 +80,11 @@ public class MeshTests
     {
         var pieces = new List<StaticBatcher.Piece>();
         for (var i = 0; i < 3000; i++)
-            pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(i % 10, 0f, i / 1000), 0xFFFFFFFFu, Vector2.Zero));
+            pieces.Add(new StaticBatcher.Piece(MeshShape.Box,
+                Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 10 * 0.4f, i / 10 % 100 * 0.4f, i / 1000 * 0.4f), 0xFFFFFFFFu, Vector2.Zero));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu, Vector2.Zero));
         var bricks = new Vector2((float)SurfacePattern.Bricks, 0f);
-        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 1f), 0xFF0000FFu, bricks));
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 3f), 0xFF0000FFu, bricks));
         var meshes = StaticBatcher.Build(pieces);
         Assert.Equal(4, meshes.Count);
         Assert.All(meshes, m => Assert.True(m.Mesh.VertexCount <= MeshData.MaxVertices));
@@ -88,6 +92,31 @@ public class MeshTests
         Assert.Equal(3001 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Mesh.Indices.Count));
         var brickMesh = Assert.Single(meshes, m => m.Surface == bricks).Mesh;
         Assert.Equal(24, brickMesh.VertexCount);
+    }
+
+    static StaticBatcher.Piece Block(Vector3 min, Vector3 max, Matrix4x4? turn = null) =>
+        new(MeshShape.Box, Matrix4x4.CreateScale(max - min) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation((min + max) / 2f), 0xFFFFFFFFu,
+            Vector2.Zero);
+
+    public static TheoryData<string, StaticBatcher.Piece, int> Neighbours => new()
+    {
+        { "resting on the slab: its foot", Block(new(1f, 0f, 1f), new(2f, 1f, 2f)), 1 << 3 },
+        { "against the wall: its back", Block(new(-0.5f, 0f, 3f), new(0f, 1f, 4f)), 1 << 1 | 1 << 3 },
+        { "the same size as the other crate: nothing", Block(new(6f, 0f, 6f), new(7f, 1f, 7f)), 1 << 3 },
+        { "inside the slab: everything", Block(new(3f, -0.4f, 3f), new(4f, -0.2f, 4f)), HiddenFaces.All },
+        { "turned on the slab: nothing", Block(new(3f, 0.01f, 7f), new(4f, 1f, 8f), Matrix4x4.CreateRotationY(0.5f)), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void Faces_pressed_against_or_inside_another_box_are_hidden(string what, StaticBatcher.Piece piece, int hidden)
+    {
+        var slab = Block(new(-10f, -0.5f, -10f), new(10f, 0f, 10f));
+        var wall = Block(new(-1f, 0f, -10f), new(-0.5f, 3f, 10f));
+        var crate = Block(new(6f, 0f, 6f), new(7f, 1f, 7f));
+        var faces = HiddenFaces.Find(new[] { slab, wall, crate, piece });
+        Assert.True(hidden == faces[3], $"{what}: {Convert.ToString(faces[3], 2)}");
+        Assert.Equal(0, faces[0] & 1 << 2);
     }
 
     [Fact]

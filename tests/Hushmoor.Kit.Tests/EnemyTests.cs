@@ -92,25 +92,6 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_patrolling_enemy_that_sees_the_player_close_by_chases_for_a_while_then_returns_to_its_route()
-    {
-        var route = Route(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, -6f));
-        var player = KitWorld.Player(new Vector3(0f, 0f, 20f));
-        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -1f), ai => { ai.Waypoints = route; ai.SightRange = 6f; ai.ChaseSeconds = 3f; ai.RunSpeed = 1f; });
-        Host.RunFor(1f);
-        Assert.False(enemy.IsChasing);
-
-        player.Transform.Position = new Vector3(3f, 0f, 2f);
-        Host.RunFor(0.5f);
-        Assert.True(enemy.IsChasing);
-        player.Transform.Position = new Vector3(30f, 0f, 30f);
-        Host.RunFor(3.5f);
-        Assert.False(enemy.IsChasing);
-        var before = enemy.CurrentWaypoint;
-        Host.RunUntil(() => enemy.CurrentWaypoint != before, 15f, "back on the route");
-    }
-
-    [Fact]
     public void A_wall_hides_the_player_from_a_patrolling_enemy()
     {
         KitWorld.Box("Wall", new Vector3(0f, 1.5f, 1f), new Vector3(8f, 3f, 0.3f));

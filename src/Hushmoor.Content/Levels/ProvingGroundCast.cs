@@ -71,6 +71,7 @@ public static class ProvingGroundCast
             WalkSpeed = 1.1f,
             RunSpeed = 2.4f,
             SightRange = 3.5f,
+            HearingScale = 0.3f,
             ChaseSeconds = 6f,
             Killable = false,
         });

@@ -13,9 +13,14 @@ public sealed class HouseAdPainter(HouseAdService service)
     static readonly Color Ink = new(0.93f, 0.9f, 0.84f);
     static readonly Color Dim = new(0.6f, 0.58f, 0.55f);
 
-    public void Draw(UIPainter painter)
+    /// <summary>Draws the banner where <paramref name="place"/> moves its designed rect (not at all for null), then any card.</summary>
+    public void Draw(UIPainter painter, Func<RectF, RectF?>? place = null)
     {
-        if (service.Banner is { } banner) DrawBanner(painter, banner);
+        if (service.Banner is { } banner)
+        {
+            var designed = BannerRect(banner.Size, banner.Position);
+            if ((place is null ? designed : place(designed)) is { } r) DrawBanner(painter, banner, r);
+        }
         if (service.Current is { } card) DrawCard(painter, card);
     }
 
@@ -37,9 +42,8 @@ public sealed class HouseAdPainter(HouseAdService service)
         return new RectF(x, y, w, h);
     }
 
-    static void DrawBanner(UIPainter painter, HouseBannerView banner)
+    static void DrawBanner(UIPainter painter, HouseBannerView banner, RectF r)
     {
-        var r = BannerRect(banner.Size, banner.Position);
         painter.Rect(r, new Color(0.08f, 0.08f, 0.1f), 0.95f);
         painter.Rect(new RectF(r.X, r.Y, 14f, r.Height), banner.Promotion.Accent);
         painter.Text(new RectF(r.X + 34f, r.Y + 8f, r.Width - 150f, 56f), banner.Promotion.Title, 40f, TextAlign.Left, true, Ink);

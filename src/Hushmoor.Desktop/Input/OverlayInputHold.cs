@@ -20,6 +20,9 @@ public sealed class OverlayInputHold
         _mouse |= held.MouseLeft;
     }
 
+    /// <summary>Only the keys: an overlay that the pointer works too (a slider dragged) keeps the mouse for the game's UI.</summary>
+    public void TakeKeys(DeviceState held) => _keys.UnionWith(held.Keys);
+
     /// <summary>After the devices are read: a key or button let go is the game's again.</summary>
     public void Forget(HashSet<KeyboardKey> down, bool mouseDown)
     {

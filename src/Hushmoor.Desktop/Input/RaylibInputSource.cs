@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Play;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Raylib_cs;
@@ -124,17 +125,47 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
             KeepFromGame(into);
             dialogs.HandleInput(pointer, _clickPressed, _escapePressed);
         }
+        else if (GameUI is { } capturing && SettingsPagesHost.Capturing(capturing) is not null)
+        {
+            KeepFromGame(into);
+        }
         else
         {
             _hold.Apply(_state);
             InputMapping.Map(_state, Screen, into, Actions, Look);
-            if (GameUI is { } ui) PopupInput.Apply(ui, into, _confirmPressed);
+            if (GameUI is { } ui && !BrightnessKeys(ui, into)) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;
         _clickPressed = false;
         _confirmPressed = false;
         _state.MouseLeft = Raylib.IsMouseButtonDown(MouseButton.Left);
         _state.ClearEdges();
+    }
+
+    /// <summary>
+    /// The Controls page waits for a key: the first pressed this frame is bound, and stays away
+    /// from the page's own buttons until it is let go.
+    /// </summary>
+    public void FeedCapture(UISystem ui)
+    {
+        if (SettingsPagesHost.Capturing(ui) is not { } holder || FirstPressed() is not { } pressed) return;
+        holder.Take(pressed);
+        _hold.Take(_state);
+    }
+
+    /// <summary>
+    /// The brightness screen takes the keys (Enter, Escape and the confirm keys keep its choice) and
+    /// leaves the pointer to its slider and button; the screen beneath sees no key.
+    /// </summary>
+    bool BrightnessKeys(UISystem ui, RawInput into)
+    {
+        if (BrightnessScreen.Find(ui) is not { } screen) return false;
+        into.Buttons.Clear();
+        into.Keys.Clear();
+        into.Axes.Clear();
+        _hold.TakeKeys(_state);
+        if (_escapePressed || _confirmPressed) screen.Done();
+        return true;
     }
 
     /// <summary>An overlay has the input this tick: the game sees none, and what is held stays with the overlay.</summary>

@@ -1,30 +1,94 @@
 using Hushmoor.Engine;
 using Hushmoor.Game;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Desktop.Play;
 
 /// <summary>
-/// The desktop's rules for what of the play screen is drawn, brought up to date once a frame:
-/// only the newest popup, one hint box, and the touch controls only when turned on. Objects stay
-/// as the game left them; the UI renderer asks <see cref="IsHidden"/> before drawing each one.
+/// The desktop's rules for the play screen, brought up to date once a frame: only the newest
+/// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
+/// the way on when a level hands him control; the HUD's objective line and prompt; whether a cutscene is playing and what the banner must keep clear of.
+/// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
+/// drawing each one.
 /// </summary>
 public sealed class PlayScreen
 {
+    /// <summary>Screens drawn above play (pause, end screens, popups, loading) have at least this sort order.</summary>
+    const int ScreenSortOrder = 100;
+
     readonly HintBox _hints = new();
     readonly TouchControlsShown _touch = new();
+    readonly ObjectiveLine _objective = new();
+    readonly ArrivalFacing _arrival = new();
+    readonly List<RectF> _keepClear = new();
     DialougPopupHandler? _topPopup;
 
     public HintBox Hints => _hints;
     public TouchControlsShown TouchControls => _touch;
 
+    /// <summary>The player has control: the fire control is shown.</summary>
+    public bool InPlay { get; private set; }
+
+    /// <summary>A level runs with the controls taken away and no screen over it: a cutscene or a break-in shot.</summary>
+    public bool InCutscene { get; private set; }
+
+    public bool PopupUp => _topPopup is not null;
+    public string? Objective { get; private set; }
+    public string? Prompt { get; private set; }
+    public IReadOnlyList<RectF> KeepClear => _keepClear;
+
     public void Update(World world)
     {
         _topPopup = PopupStack.Top(world.UI);
-        _hints.Update(Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler.gameplayHandler : null);
+        var menu = Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler : null;
+        var gameplay = menu?.gameplayHandler is { IsDestroyed: false } g ? g : null;
+        var player = menu is not null && Component.IsLive(menu.Player) ? menu.Player : null;
+        _hints.Update(gameplay);
         _touch.Update(world);
+        var screenUp = ScreenUp(world.UI);
+        InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire);
+        InCutscene = gameplay is not null && !InPlay && !screenUp && player is { IsDead: false };
+        var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
+        _arrival.Update(InPlay, level, player);
+        _objective.Update(world, level);
+        var hud = InPlay && !PopupUp;
+        Objective = hud ? _objective.Text : null;
+        Prompt = hud ? InteractionPrompt.For(player) : null;
+        CollectKeepClear(world.UI, gameplay);
     }
 
     public bool IsHidden(GameObject obj) =>
         _touch.IsHidden(obj) || _hints.IsCovered(obj)
         || (obj.GetComponent<DialougPopupHandler>() is { } popup && popup != _topPopup);
+
+    static bool ScreenUp(UISystem ui)
+    {
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].SortOrder >= ScreenSortOrder) return true;
+        return false;
+    }
+
+    // In a level the banner keeps off the HUD and off every button a screen shows.
+    void CollectKeepClear(UISystem ui, GameplayHandler? gameplay)
+    {
+        _keepClear.Clear();
+        if (gameplay is null) return;
+        foreach (var heart in gameplay.PlayerLifesHeart)
+            if (heart.ActiveInHierarchy) _keepClear.Add(heart.GetComponent<UIRect>()!.Resolve());
+        if (_hints.Current is { } hint) _keepClear.Add(hint.GetComponent<UIRect>()!.Resolve());
+        if (Objective is not null) _keepClear.Add(HudLayout.Objective);
+        if (Prompt is not null) _keepClear.Add(HudLayout.Prompt);
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].SortOrder >= ScreenSortOrder) AddButtons(canvases[i].GameObject);
+    }
+
+    void AddButtons(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy || IsHidden(obj)) return;
+        if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } && obj.GetComponent<UIRect>() is { } rect) _keepClear.Add(rect.Resolve());
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) AddButtons(children[i].GameObject);
+    }
 }

@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace Hushmoor.Desktop.Rendering;
 
-/// <summary>The six planes of a view-projection (row vectors), for skipping boxes out of view.</summary>
+/// <summary>The six planes of a view-projection (row vectors), for skipping boxes out of view; made each frame, so held inline.</summary>
 public readonly struct Frustum
 {
-    readonly Vector4[] _planes;
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    struct Planes
+    {
+        Vector4 _first;
+    }
+
+    readonly Planes _planes;
 
     public Frustum(Matrix4x4 viewProjection)
     {
@@ -14,7 +20,12 @@ public readonly struct Frustum
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes = new[] { c4 + c1, c4 - c1, c4 + c2, c4 - c2, c3, c4 - c3 };
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c3;
+        _planes[5] = c4 - c3;
     }
 
     public bool Intersects(Vector3 min, Vector3 max)

@@ -21,16 +21,23 @@ public static class ShapeMeshes
         _ => Box(),
     };
 
+    /// <summary>The box's faces in the order they are built; bit i of a hidden-face mask leaves out face i.</summary>
+    public static readonly Vector3[] BoxFaceNormals = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+
     public static MeshData Box() => Box(1, 1, 1);
 
-    /// <summary>A unit box whose faces are split into a grid, so light worked out per vertex stays smooth on big walls.</summary>
-    public static MeshData Box(int segmentsX, int segmentsY, int segmentsZ)
+    /// <summary>
+    /// A unit box whose faces are split into a grid, so light worked out per vertex stays smooth on
+    /// big walls; the faces in <paramref name="hiddenFaces"/> are left out.
+    /// </summary>
+    public static MeshData Box(int segmentsX, int segmentsY, int segmentsZ, int hiddenFaces = 0)
     {
         var m = new MeshData();
-        Vector3[] normals = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
         int Along(Vector3 axis) => MathF.Abs(axis.X) > 0.5f ? segmentsX : MathF.Abs(axis.Y) > 0.5f ? segmentsY : segmentsZ;
-        foreach (var n in normals)
+        for (var face = 0; face < BoxFaceNormals.Length; face++)
         {
+            if ((hiddenFaces & (1 << face)) != 0) continue;
+            var n = BoxFaceNormals[face];
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var w = Vector3.Cross(n, u);
             // u, w, n is right-handed, so the grid's quads wind counter-clockwise seen from outside.

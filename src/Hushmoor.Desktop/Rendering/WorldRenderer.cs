@@ -9,7 +9,8 @@ namespace Hushmoor.Desktop.Rendering;
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
 /// cell meshes (culled, front to back, rebuilt when the static set changes), everything else as
 /// one shared mesh per shape, then see-through surfaces back to front with blending. Each draw
-/// gets only the lamps whose reach touches its bounds, and the flashlight only within its range.
+/// gets only the lamps whose reach touches its bounds, and the program variant with the flashlight
+/// only within its range; each program gets the frame's scene once.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -17,16 +18,17 @@ public sealed unsafe class WorldRenderer : IDisposable
     const float FlashlightIntensity = 1.6f;
     const int MaxSceneLamps = 32;
 
-    readonly WorldShader _shader;
+    readonly WorldShaders _programs = new();
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
     readonly List<GpuMesh> _static = new();
     readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
     readonly List<(float Distance, Lamp Lamp)> _sceneLamps = new();
     readonly Lamp[] _drawLamps = new Lamp[MaxLamps];
-    readonly Lamp[] _setLamps = new Lamp[MaxLamps];
-    int _setLampCount = -1;
-    bool? _setFlashlight;
+    int _drawLampCount;
+    long _frame;
+    SceneLight _scene;
+    Frustum _frustum;
     Material _material;
     int _staticVersion = -1;
     Vector3 _eye;
@@ -36,9 +38,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public WorldRenderer()
     {
-        _shader = new WorldShader();
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
     }
 
@@ -71,31 +71,32 @@ public sealed unsafe class WorldRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         var viewProjection = Matrix4x4.CreateLookAt(_eye, _eye + _forward, up)
                              * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
-        var frustum = new Frustum(viewProjection);
+        _frustum = new Frustum(viewProjection);
 
         var fog = RenderQuality.FogScale(world.QualityLevel);
-        _shader.SetScene(_eye, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), rendering.FogStart * fog, rendering.FogEnd * fog);
+        _frame++;
+        _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
+            FlashlightRange, FlashlightIntensity);
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
-        _setLampCount = -1;
-        _setFlashlight = null;
 
         Raylib.BeginMode3D(view3D);
         _visible.Clear();
         foreach (var mesh in _static)
-            if (frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
+            if (_frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (_, mesh) in _visible)
         {
-            LightFor(mesh.Min, mesh.Max);
-            _shader.SetSurface(mesh.Surface);
+            Use(mesh.Surface, mesh.Min, mesh.Max);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }
 
         _transparent.Clear();
-        foreach (var r in rendering.Renderers)
+        var renderers = rendering.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (IsTransparent(r))
             {
                 _transparent.Add((Vector3.DistanceSquared(_eye, CoordinateConversion.Position(r.GameObject.Transform.Position)), r));
@@ -120,10 +121,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var centre = CoordinateConversion.Position(transform.Position);
         var s = transform.LossyScale;
         var reach = new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f;
-        LightFor(centre - new Vector3(reach), centre + new Vector3(reach));
+        if (!_frustum.Intersects(centre - new Vector3(reach), centre + new Vector3(reach))) return;
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
-        _shader.SetSurface(SurfaceOf(r));
+        Use(SurfaceOf(r), centre - new Vector3(reach), centre + new Vector3(reach));
         Draw(_shapes[r.Shape].Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
     }
 
@@ -138,8 +139,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     void GatherLamps(RenderingSystem rendering, double time)
     {
         _sceneLamps.Clear();
-        foreach (var light in rendering.Lights)
+        var lights = rendering.Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             var p = CoordinateConversion.Position(light.GameObject.Transform.Position);
             var d = Vector3.Distance(_eye, p) - light.Range;
             if (d >= rendering.FogEnd) continue;
@@ -150,26 +153,32 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (_sceneLamps.Count > MaxSceneLamps) _sceneLamps.RemoveRange(MaxSceneLamps, _sceneLamps.Count - MaxSceneLamps);
     }
 
-    /// <summary>Sets the lamps and flashlight for a draw within these bounds, skipping the upload when nothing changed.</summary>
-    void LightFor(Vector3 min, Vector3 max)
+    /// <summary>
+    /// Readies the program for a draw of this surface within these bounds: the variant with or
+    /// without the flashlight, the frame's scene, and the lamps whose reach touches the bounds.
+    /// </summary>
+    void Use(Vector2 surface, Vector3 min, Vector3 max)
     {
-        var count = 0;
+        var key = ShaderKey.For(surface, _flashlight && FlashlightReaches(_eye, _forward, min, max));
+        var program = _programs[key];
+        program.UseScene(_frame, _scene);
+        if (!key.Emissive)
+        {
+            LampsFor(min, max);
+            program.UseLamps(_drawLamps.AsSpan(0, _drawLampCount));
+        }
+        _material.Shader = program.Shader;
+    }
+
+    void LampsFor(Vector3 min, Vector3 max)
+    {
+        _drawLampCount = 0;
         foreach (var (_, lamp) in _sceneLamps)
         {
-            if (count == _lampLimit) break;
+            if (_drawLampCount == _lampLimit) break;
             var nearest = Vector3.Clamp(lamp.Position, min, max);
-            if (Vector3.DistanceSquared(nearest, lamp.Position) < lamp.Range * lamp.Range) _drawLamps[count++] = lamp;
+            if (Vector3.DistanceSquared(nearest, lamp.Position) < lamp.Range * lamp.Range) _drawLamps[_drawLampCount++] = lamp;
         }
-        if (count != _setLampCount || !_drawLamps.AsSpan(0, count).SequenceEqual(_setLamps.AsSpan(0, count)))
-        {
-            _shader.SetLamps(_drawLamps.AsSpan(0, count));
-            _drawLamps.AsSpan(0, count).CopyTo(_setLamps);
-            _setLampCount = count;
-        }
-        var flash = _flashlight && FlashlightReaches(_eye, _forward, min, max);
-        if (flash == _setFlashlight) return;
-        _shader.SetFlashlight(flash, _eye, _forward, FlashlightRange, FlashlightIntensity);
-        _setFlashlight = flash;
     }
 
     /// <summary>
@@ -203,8 +212,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var pieces = rendering.Renderers
             .Where(r => r.Static && !IsTransparent(r))
             .Select(r => new StaticBatcher.Piece(r.Shape, Matrix4x4.Transpose(CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld)),
-                MeshData.Pack(r.Color), SurfaceOf(r)));
-        foreach (var (data, surface) in StaticBatcher.Build(pieces)) _static.Add(new GpuMesh(data, surface));
+                MeshData.Pack(r.Color), SurfaceOf(r)))
+            .ToList();
+        var lamps = rendering.Lights.Select(l => new StaticBatcher.Reach(CoordinateConversion.Position(l.GameObject.Transform.Position), l.Range)).ToList();
+        foreach (var (data, surface) in StaticBatcher.Build(pieces, lamps)) _static.Add(new GpuMesh(data, surface));
         _staticVersion = rendering.StaticVersion;
     }
 
@@ -216,6 +227,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var mesh in _static) mesh.Dispose();
         foreach (var mesh in _shapes.Values) mesh.Dispose();
-        _shader.Dispose();
+        _programs.Dispose();
     }
 }

@@ -31,7 +31,7 @@ public sealed class UIPainter : IDisposable
     readonly Font _regular;
     readonly Font _bold;
     readonly bool _ownFonts;
-    readonly Dictionary<(string Text, float Size, bool Bold, float Width), string> _fitted = new();
+    readonly Dictionary<(string Text, float Size, bool Bold, float Width), (string Line, float Width)[]> _fitted = new();
 
     public UIPainter(Action<string> logOnce)
     {
@@ -97,13 +97,12 @@ public sealed class UIPainter : IDisposable
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = bold ? _bold : _regular;
-        var lines = Fitted(text, size, bold, r.Width).Split('\n');
+        var lines = Fitted(text, size, bold, r.Width);
         var lineHeight = size * 1.15f;
         var y = r.Y + (r.Height - lineHeight * lines.Length) / 2f;
         var colour = ToRay(c, alpha);
-        foreach (var line in lines)
+        foreach (var (line, width) in lines)
         {
-            var width = Measure(line, size, bold).X;
             var x = align switch
             {
                 TextAlign.Left => r.X,
@@ -115,14 +114,15 @@ public sealed class UIPainter : IDisposable
         }
     }
 
-    // Texts rarely change, so each is wrapped once; a typewriter's growing line only fills the cache faster.
-    string Fitted(string text, float size, bool bold, float width)
+    // Texts rarely change, so each is wrapped, split into lines and measured once (drawing a frame
+    // allocates nothing); a typewriter's growing line only fills the cache faster.
+    (string Line, float Width)[] Fitted(string text, float size, bool bold, float width)
     {
-        if (width <= 0f) return text;
         var key = (text, size, bold, width);
         if (_fitted.TryGetValue(key, out var fitted)) return fitted;
         if (_fitted.Count >= FittedLimit) _fitted.Clear();
-        return _fitted[key] = TextWrap.Fit(text, width, t => Measure(t, size, bold).X);
+        var wrapped = width <= 0f ? text : TextWrap.Fit(text, width, t => Measure(t, size, bold).X);
+        return _fitted[key] = wrapped.Split('\n').Select(line => (line, Measure(line, size, bold).X)).ToArray();
     }
 
     public void BeginClip(RectF r)

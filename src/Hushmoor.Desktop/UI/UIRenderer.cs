@@ -23,8 +23,9 @@ public sealed class UIRenderer(UIPainter painter)
     public void Draw(UISystem ui)
     {
         _openLists.Clear();
-        foreach (var canvas in ui.Canvases)
-            if (canvas.IsActiveAndEnabled) DrawTree(canvas.GameObject, ViewTransform.Identity);
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsActiveAndEnabled) DrawTree(canvases[i].GameObject, ViewTransform.Identity);
         foreach (var (dropdown, view) in _openLists) DrawOptions(dropdown, view);
     }
 

@@ -4,32 +4,33 @@ using Hushmoor.Engine;
 namespace Hushmoor.Kit;
 
 /// <summary>
-/// An enemy. It walks its patrol route while <see cref="Patrol"/> is on; seeing the player close
-/// by makes it chase for <see cref="ChaseSeconds"/>; with <see cref="HuntPlayer"/> on it chases
-/// for good. Chasing runs along a path found on the level's <see cref="WalkGrid"/>. In reach it
-/// winds up and strikes; a strike that lands costs the player <see cref="AttackDamage"/> health
-/// (by default all of it, one life). At no health it leaves <see cref="DeathObject"/> in its
-/// place and is removed.
+/// An enemy that knows only what he perceives. While <see cref="Patrol"/> is on he walks his
+/// route (pausing and turning back as the world's seeded random draws), sees in a cone whose
+/// reach depends on light and stance, and hears the noises on the world's bus, muffled by walls
+/// and floors. What he notices raises his <see cref="Suspicion"/>, which moves him through
+/// <see cref="Awareness"/>: suspicious, investigating, chasing what he saw, searching where he
+/// lost it, and back to the route. With <see cref="HuntPlayer"/> on he always knows where the
+/// player is (except inside a hiding place he did not see him enter). In reach he winds up and
+/// strikes; a strike that lands costs the player <see cref="AttackDamage"/> health (by default
+/// all of it, one life). At no health he leaves <see cref="DeathObject"/> in his place.
 /// </summary>
-public sealed class NPCAI : Behaviour
+public sealed partial class NPCAI : Behaviour
 {
     const float Arrived = 0.15f;
     const float RepathSeconds = 0.5f;
-    const float LookSeconds = 0.2f;
     const float ReachHeight = 1.5f;
 
     public Transform[] Waypoints = [];
     public float WalkSpeed = 1.4f;
     public float RunSpeed = 2.8f;
-    public float SightRange = 7f;
-    public float ChaseSeconds = 8f;
     public float AttackRange = 1.2f;
     public float AttackWindup = 0.7f;
     public float AttackCooldown = 1.5f;
     public float AttackDamage = 1000f;
     public float MaxHealth = 3f;
     public bool Killable = true;
-    public float EyeHeight = 1.6f;
+    /// <summary>Perceives nothing and never strikes (a house to learn without him).</summary>
+    public bool Harmless;
     public Template? DeathObject;
     public WalkGrid? Grid;
     public AudioSource? Footsteps;
@@ -39,22 +40,20 @@ public sealed class NPCAI : Behaviour
     public bool Patrol = true;
 
     readonly List<Vector3> _path = new(128);
-    Predicate<Collider>? _seeThrough;
     FPSPlayer? _player;
     Collider? _ownBody;
     int _pathIndex;
-    bool _wasChasing;
-    int _waypoint;
-    double _chaseUntil = double.NegativeInfinity;
+    Vector3 _pathGoal = new(float.NaN);
     double _nextRepath;
-    double _nextLook;
     double _strikeAt = double.NaN;
     double _readyAt;
 
     public float Health { get; private set; }
-    public bool IsChasing => HuntPlayer || Time.time < _chaseUntil;
+    public bool IsChasing => State == Awareness.Chase;
     public bool IsWindingUp => !double.IsNaN(_strikeAt);
-    public int CurrentWaypoint => _waypoint;
+
+    /// <summary>Raised as a blow lands on the player, before the damage: who struck, from where he stands.</summary>
+    public event Action<NPCAI>? Struck;
 
     protected override void Awake()
     {
@@ -67,62 +66,17 @@ public sealed class NPCAI : Behaviour
 
     protected override void Update()
     {
-        if (Time.DeltaTime <= 0f) return;
+        var dt = Time.DeltaTime;
+        if (dt <= 0f) return;
         if (!IsLive(_player)) _player = FindObjectOfType<FPSPlayer>();
-        var player = _player is { IsDead: false } p ? p : null;
-        if (player is not null && Patrol && !IsChasing && Time.time >= _nextLook)
-        {
-            _nextLook = Time.time + LookSeconds;
-            if (Sees(player)) StartChase();
-        }
+        var player = _player is { IsDead: false } p && !Harmless ? p : null;
+        var awake = HuntPlayer || Patrol || _provoked;
+        if (player is not null && awake) Perceive(player, dt);
+        else Calm(dt);
         if (IsWindingUp) { WindUp(player); return; }
-        var chasing = player is not null && IsChasing;
-        if (chasing != _wasChasing)
-        {
-            // A path planned for the other errand is of no use now.
-            _wasChasing = chasing;
-            _path.Clear();
-            _pathIndex = 0;
-            _nextRepath = 0;
-        }
-        if (chasing) Chase(player!);
-        else if (Patrol && Waypoints.Length > 0) WalkRoute();
-        else SetWalking(false);
-    }
-
-    void StartChase()
-    {
-        _chaseUntil = Time.time + ChaseSeconds;
-        _nextRepath = 0;
-        if (Growl is not null && !Growl.IsPlaying) Growl.Play();
-    }
-
-    bool Sees(FPSPlayer player)
-    {
-        var eye = Transform.Position + Vector3.UnitY * EyeHeight;
-        var target = player.Transform.Position + Vector3.UnitY * 1f;
-        var to = target - eye;
-        if (to.Length() > SightRange) return false;
-        var hit = GameObject.World.Physics.Raycast(eye, to, to.Length() + 0.5f, _ownBody, _seeThrough);
-        return hit is { } h && h.Collider.GetComponentInParent<FPSPlayer>() == player;
-    }
-
-    void Chase(FPSPlayer player)
-    {
-        var target = player.Transform.Position;
-        if (InReach(target, AttackRange))
-        {
-            if (Time.time >= _readyAt) BeginStrike();
-            Face(target);
-            SetWalking(false);
-            return;
-        }
-        if (Time.time >= _nextRepath)
-        {
-            _nextRepath = Time.time + RepathSeconds;
-            PlanTo(target);
-        }
-        FollowPath(RunSpeed);
+        if (!awake) { Halt(); return; }
+        Think(player, dt);
+        Act(player);
     }
 
     // Someone on the floor above or below is never in reach, however close he stands.
@@ -141,27 +95,36 @@ public sealed class NPCAI : Behaviour
         if (Time.time < _strikeAt) return;
         _strikeAt = double.NaN;
         _readyAt = Time.time + AttackCooldown;
-        if (player is not null && InReach(player.Transform.Position, AttackRange + 0.3f))
-            player.ApplyDamage(AttackDamage);
+        if (player is null || player.IsHidden || !InReach(player.Transform.Position, AttackRange + 0.3f)) return;
+        Struck?.Invoke(this);
+        player.ApplyDamage(AttackDamage);
     }
 
-    void WalkRoute()
+    /// <summary>Heads for <paramref name="goal"/>, planning a path when the goal moved or the old one ran out.</summary>
+    void GoTo(Vector3 goal, float speed, bool repath = false)
     {
-        var goal = Waypoints[_waypoint].Position;
-        if (Flat(goal - Transform.Position).Length() <= Arrived)
+        var moved = float.IsNaN(_pathGoal.X) || Flat(goal - _pathGoal).LengthSquared() > 0.25f;
+        if (moved || _pathIndex >= _path.Count || (repath && Time.time >= _nextRepath))
         {
-            _waypoint = (_waypoint + 1) % Waypoints.Length;
-            _path.Clear();
-            return;
+            _nextRepath = Time.time + RepathSeconds;
+            PlanTo(goal);
         }
-        if (_pathIndex >= _path.Count) PlanTo(goal);
-        FollowPath(WalkSpeed);
+        FollowPath(speed);
     }
 
-    /// <summary>A path on the walk grid; with no grid here, straight at the goal; with no way through, none (it waits).</summary>
+    bool AtPoint(Vector3 goal) => Flat(goal - Transform.Position).Length() <= Arrived + 0.2f;
+
+    void Halt()
+    {
+        _pathGoal = new Vector3(float.NaN);
+        SetWalking(false);
+    }
+
+    /// <summary>A path on the walk grid; with no grid here, straight at the goal; with no way through, none (he waits).</summary>
     void PlanTo(Vector3 goal)
     {
         _pathIndex = 0;
+        _pathGoal = goal;
         if (Grid is not null && Grid.Contains(Transform.Position))
         {
             Grid.FindPath(Transform.Position, goal, _path);
@@ -205,6 +168,9 @@ public sealed class NPCAI : Behaviour
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
     }
 
+    void Turn(float degrees) =>
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * EulerMath.DegToRad) * Transform.Rotation;
+
     void SetWalking(bool walking)
     {
         if (Footsteps is null) return;
@@ -220,7 +186,7 @@ public sealed class NPCAI : Behaviour
         Health = Math.Max(0f, Health - amount);
         if (Health > 0f)
         {
-            StartChase();
+            if (IsLive(_player)) Alarm(_player!.Transform.Position);
             return;
         }
         if (DeathObject is not null) Instantiate(DeathObject, Transform.Position, Transform.Rotation);

@@ -58,6 +58,45 @@ public sealed class WalkGrid : Component
 
     public bool Contains(Vector3 p) => CellOf(p) >= 0;
 
+    /// <summary>
+    /// How many solid stretches (walls, shut doors, big furniture) the straight line between two
+    /// points crosses on this floor, counted up to <paramref name="most"/>.
+    /// </summary>
+    public int WallsBetween(Vector3 a, Vector3 b, int most = 4)
+    {
+        if (_builtAt == double.NegativeInfinity) Rebuild();
+        var flat = new Vector2(b.X - a.X, b.Z - a.Z);
+        var steps = (int)MathF.Ceiling(flat.Length() / (CellSize * 0.5f));
+        var walls = 0;
+        var inside = true;
+        for (var i = 0; i <= steps && walls < most; i++)
+        {
+            var t = steps == 0 ? 0f : (float)i / steps;
+            var cell = CellOf(new Vector3(a.X + flat.X * t, a.Y, a.Z + flat.Y * t));
+            var blocked = cell >= 0 && Grid.Blocked[cell];
+            if (blocked && !inside) walls++;
+            inside = blocked;
+        }
+        return walls;
+    }
+
+    /// <summary>A free cell centre within <paramref name="radius"/> of a point, drawn a few times.</summary>
+    public bool TryPointNear(Vector3 centre, float radius, GameRandom random, out Vector3 point)
+    {
+        if (_builtAt == double.NegativeInfinity) Rebuild();
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            var angle = random.Range(0f, MathF.Tau);
+            var distance = random.Range(radius * 0.3f, radius);
+            var cell = CellOf(centre + new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance));
+            if (cell < 0 || Grid.Blocked[cell]) continue;
+            point = Centre(cell, centre.Y);
+            return true;
+        }
+        point = centre;
+        return false;
+    }
+
     /// <summary>Fills <paramref name="points"/> with cell centres from near <paramref name="from"/> to <paramref name="to"/>; false when there is no way.</summary>
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> points)
     {

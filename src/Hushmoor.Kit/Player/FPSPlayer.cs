@@ -21,6 +21,20 @@ public sealed class FPSPlayer : Behaviour
     /// <summary>The game's addition to the death operation, called after the death sound.</summary>
     public Action? DeathStep { get; set; }
 
+    /// <summary>The hiding place the player is in, or null.</summary>
+    public HidingPlace? HidingIn { get; internal set; }
+    public bool IsHidden => HidingIn is not null;
+
+    /// <summary>Whether the flashlight on the eye is lit.</summary>
+    public bool FlashlightOn => _eyeCamera is { Flashlight: true, Enabled: true };
+
+    public bool IsCrouching => Walker is { IsCrouching: true };
+
+    /// <summary>The world's noise bus, which the player's body carries.</summary>
+    public NoiseBus? Bus => _bus ??= GetComponent<NoiseBus>();
+
+    NoiseBus? _bus;
+
     public float Health { get; private set; }
     public bool IsDead { get; private set; }
 
@@ -30,7 +44,10 @@ public sealed class FPSPlayer : Behaviour
         Walker ??= GetComponent<FPSWalker>();
         Weapons ??= GetComponent<PlayerWeapons>();
         Use ??= GetComponent<UseAction>();
+        _eyeCamera = Eye?.GameObject.GetComponent<Camera>();
     }
+
+    Camera? _eyeCamera;
 
     public bool CrosshairEnabled
     {
@@ -50,6 +67,7 @@ public sealed class FPSPlayer : Behaviour
         if (IsDead) return;
         IsDead = true;
         Health = 0f;
+        HidingIn?.Leave();
         DeathSound?.Play();
         if (Walker is not null) Walker.Enabled = false;
         if (Weapons is not null) Weapons.Enabled = false;

@@ -30,6 +30,9 @@ public sealed class FPSWalker : Behaviour
     readonly List<Collider> _nearby = new(64);
     float _pitch;
 
+    /// <summary>Held in place (hiding): the player still looks about but does not move or fall.</summary>
+    public bool Frozen { get; set; }
+
     public bool IsCrouching { get; private set; }
     public bool IsGrounded { get; private set; }
     public float VerticalSpeed { get; private set; }
@@ -46,6 +49,7 @@ public sealed class FPSWalker : Behaviour
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
         Look();
+        if (Frozen) return;
         if (Input.GetButtonDown(Input.Crouch)) SetCrouching(!IsCrouching);
         if (IsGrounded && Input.GetButtonDown(Input.Jump)) VerticalSpeed = JumpSpeed;
         Move(WishVelocity() * dt, dt);

@@ -29,6 +29,8 @@ public static class PlayerRig
         var walker = root.AddComponent(new FPSWalker { Eye = eye.Transform, Body = body });
         var weapons = root.AddComponent(new PlayerWeapons { Slots = slots, Eye = eye.Transform });
         var use = root.AddComponent(new UseAction { Eye = eye.Transform, OwnBody = body });
+        var bus = root.AddComponent(new NoiseBus());
+        root.AddComponent(new PlayerNoise { Walker = walker, Bus = bus });
         var death = deathSound is null ? null : root.AddComponent(new AudioSource { Clip = deathSound });
         return root.AddComponent(new FPSPlayer
         {

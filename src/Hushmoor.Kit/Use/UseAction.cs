@@ -14,6 +14,7 @@ public sealed class UseAction : Behaviour
     public Collider? OwnBody;
 
     Predicate<Collider>? _accept;
+    FPSPlayer? _player;
 
     protected override void Awake()
     {
@@ -29,15 +30,23 @@ public sealed class UseAction : Behaviour
     /// <summary>Uses what the eye looks at; the object used, or null.</summary>
     public GameObject? Use()
     {
+        _player ??= GetComponent<FPSPlayer>();
+        if (_player is { HidingIn: { } hidden })
+        {
+            hidden.Leave();
+            return hidden.GameObject;
+        }
         var eye = Eye ?? Transform;
         var hit = GameObject.World.Physics.Raycast(eye.Position, eye.Forward, Reach, OwnBody, _accept);
         if (hit is not { } h) return null;
         if (h.Collider.GetComponentInParent<IPickup>() is { } pickup)
         {
             pickup.PickUpItem();
+            NoiseBus.PostAt(h.Point, Loudness.Pickup);
             return h.Collider.GameObject;
         }
         if (h.Collider.GetComponentInParent<HingedDoor>() is { } door && door.Toggle()) return door.GameObject;
+        if (h.Collider.GetComponentInParent<HidingPlace>() is { } place && _player is not null && place.Enter(_player)) return place.GameObject;
         return null;
     }
 }

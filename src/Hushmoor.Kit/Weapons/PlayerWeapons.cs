@@ -92,6 +92,7 @@ public sealed class PlayerWeapons : Behaviour
         if (Current is not { } weapon || Time.time < _readyAt) return null;
         _readyAt = Time.time + weapon.SwingSeconds;
         if (weapon.SwingSound is not null) OneShotSound.Play(weapon.SwingSound, Transform.Position);
+        NoiseBus.PostAt(Transform.Position, Loudness.Swing);
         var target = EnemyInReach(weapon.Reach);
         target?.ApplyDamage(weapon.Damage);
         return target;

@@ -12,7 +12,7 @@ public enum FramePhase
 
 /// <summary>
 /// One frame as measured: milliseconds per phase, the world's draw calls and triangles, bytes
-/// allocated on the main thread, whether the player was in a level, and whether the frame drew
+/// allocated on the main thread while drawing, whether the player was in a level, and whether the frame drew
 /// the bare cube loop instead of the game (an anchor frame).
 /// </summary>
 public readonly record struct FrameSample(long Frame, bool Anchor, bool InPlay, float InputMs, float UpdateMs, float WorldMs, float UiMs,

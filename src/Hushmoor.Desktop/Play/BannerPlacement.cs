@@ -1,0 +1,30 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Play;
+
+/// <summary>
+/// Where the banner is drawn. The banner keeps running as the ad service says; the desktop only
+/// moves it off what the player must see or press: it stays where it was designed while that
+/// covers nothing in <c>keepClear</c>, else it goes to the opposite edge, else it is not drawn;
+/// and it is never drawn while a cutscene plays.
+/// </summary>
+public static class BannerPlacement
+{
+    public static RectF? Place(RectF designed, bool inCutscene, IReadOnlyList<RectF> keepClear)
+    {
+        if (inCutscene) return null;
+        if (Clear(designed, keepClear)) return designed;
+        var flipped = designed with { Y = designed.Center.Y > Canvas.ReferenceHeight / 2f ? 0f : Canvas.ReferenceHeight - designed.Height };
+        return Clear(flipped, keepClear) ? flipped : null;
+    }
+
+    static bool Clear(RectF banner, IReadOnlyList<RectF> keepClear)
+    {
+        for (var i = 0; i < keepClear.Count; i++)
+            if (Overlap(banner, keepClear[i])) return false;
+        return true;
+    }
+
+    public static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+}

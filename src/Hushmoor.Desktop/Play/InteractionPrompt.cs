@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Desktop.Play;
+
+/// <summary>
+/// The line that tells the player what a key would do here, shown only while it would do it:
+/// "E  Open" while the use action's ray meets a usable door within its reach, "E  Pick up axe"
+/// on an item, and "Fire  Break the boards" (and the like) while standing in an obstacle's or a
+/// lock's volume with what it takes to break it. It reads the game's state and changes none.
+/// </summary>
+public static class InteractionPrompt
+{
+    public static string? For(FPSPlayer? player)
+    {
+        if (player is null || player.IsDestroyed || player.IsDead || player.Use is not { IsActiveAndEnabled: true } use) return null;
+        return UsePrompt(player, use) ?? FirePrompt(player);
+    }
+
+    static string? UsePrompt(FPSPlayer player, UseAction use)
+    {
+        var eye = use.Eye ?? player.Transform;
+        var hit = player.GameObject.World.Physics.Raycast(eye.Position, eye.Forward, use.Reach, use.OwnBody,
+            c => !c.IsTrigger || c.GetComponentInParent<IPickup>() is not null);
+        if (hit is not { } h) return null;
+        if (h.Collider.GetComponentInParent<IPickup>() is Component pickup) return $"E  Pick up {ItemName(pickup.GameObject.Name)}";
+        if (h.Collider.GetComponentInParent<HingedDoor>() is { IsUsable: true } door) return door.IsOpen ? "E  Close" : "E  Open";
+        return null;
+    }
+
+    /// <summary>"Axe_PickUp" and "CablePickup(Clone)" read as "axe" and "cable".</summary>
+    public static string ItemName(string objectName)
+    {
+        var name = objectName.Replace("(Clone)", "");
+        var cut = name.IndexOf("_", StringComparison.Ordinal);
+        if (cut < 0) cut = name.IndexOf("Pickup", StringComparison.OrdinalIgnoreCase);
+        if (cut > 0) name = name[..cut];
+        return name.ToLowerInvariant();
+    }
+
+    static string? FirePrompt(FPSPlayer player)
+    {
+        var weapons = player.Weapons;
+        var hammer = weapons?.Owns(WeaponSlots.Hammer) ?? false;
+        var axe = weapons?.Owns(WeaponSlots.Axe) ?? false;
+        var crouching = player.Walker?.IsCrouching ?? false;
+        foreach (var breaker in Component.FindObjectsOfType<ObstacleBreaker>())
+        {
+            if (!Stands(player, breaker)) continue;
+            var (broken, crouch, needsHammer, verb) = Obstacle(breaker);
+            if (broken || (needsHammer && !hammer)) continue;
+            return crouch && !crouching ? "C  Crouch to reach it" : $"Fire  {verb}";
+        }
+        if (!axe) return null;
+        foreach (var chain in Component.FindObjectsOfType<CustomChainLockManager>())
+            if (Stands(player, chain) && chain.Chain.GetComponent<Rigidbody>() is { IsKinematic: true }) return "Fire  Cut the chain";
+        foreach (var handle in Component.FindObjectsOfType<CustomHandleLockManager>())
+            if (Stands(player, handle) && !handle.LockBreak) return "Fire  Break the padlock";
+        return null;
+    }
+
+    static (bool Broken, bool Crouch, bool Hammer, string Verb) Obstacle(ObstacleBreaker breaker) => breaker switch
+    {
+        Door_LowerPart_Break d => (d.BreakDoor, true, true, "Break the boards"),
+        BricksWall_Break w => (w.BreakBricks, true, true, "Break the wall"),
+        WindowFrameBreak f => (f.BreakWindowCell, false, true, "Knock the frame in"),
+        GlassBreakToEnterHouse g => (g.BreakGlass, true, false, "Break the glass"),
+        _ => (true, false, false, ""),
+    };
+
+    /// <summary>Whether the player's body is inside the component's trigger volume, as the game's trigger checks see it.</summary>
+    static bool Stands(FPSPlayer player, Behaviour volume)
+    {
+        if (!volume.IsActiveAndEnabled || volume.GetComponent<Collider>() is not { IsTrigger: true, IsActiveAndEnabled: true } trigger) return false;
+        if (player.GetComponent<Collider>() is not { } body) return false;
+        var (a, b) = (trigger.WorldBounds, body.WorldBounds);
+        return Overlaps(a.Min, a.Max, b.Min, b.Max);
+    }
+
+    static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && bMin.X <= aMax.X && aMin.Y <= bMax.Y && bMin.Y <= aMax.Y && aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
+}

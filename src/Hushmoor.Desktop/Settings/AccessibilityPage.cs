@@ -1,0 +1,39 @@
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Settings;
+
+/// <summary>
+/// The Accessibility page: comfort, sight, hearing, play and window settings, each a row of one
+/// desktop key. The brightness row opens the brightness screen over the page.
+/// </summary>
+public static class AccessibilityPage
+{
+    public const string Name = "AccessibilityPage";
+
+    public static Template Build(GameObject? covered) => SettingsPage.Build(Name, "ACCESSIBILITY", covered, (root, page) =>
+    {
+        var prefs = root.World.Prefs;
+        var left = new RowList(root, 60f, 120f, 880f, prefs, page.Refreshers);
+        left.Section("COMFORT");
+        left.Level("Field of view", DesktopSettings.FieldOfView, v => $"{v:0}°");
+        left.Switch("Head bob", DesktopSettings.HeadBob);
+        left.Switch("Camera shake", DesktopSettings.CameraShake);
+        left.Choice("Crouch", DesktopSettings.CrouchHold, "press to toggle", "hold");
+        left.Section("SIGHT");
+        left.Command("Brightness", "brightness", "ADJUST", () => SettingsPage.Click(() => BrightnessScreen.Open(page.RefreshAll)));
+        left.Switch("Reduce flicker", DesktopSettings.ReduceFlicker);
+        left.Choice("Text size of hints and captions", DesktopSettings.TextSize, "normal", "large");
+        left.Switch("Captions", DesktopSettings.Captions);
+        left.Switch("Danger indicator", DesktopSettings.Indicator);
+
+        var right = new RowList(root, 1000f, 120f, 860f, prefs, page.Refreshers);
+        right.Section("HEARING");
+        right.Level("Scares and stings volume", DesktopSettings.ScareVolume, v => $"{v * 100f:0}%");
+        right.Switch("Mono sound", DesktopSettings.Mono);
+        right.Section("PLAY");
+        right.Choice("Difficulty", DesktopSettings.Difficulty, "practice", "easy", "normal", "hard");
+        right.Switch("On-screen controls", DesktopSettings.OnscreenControls);
+        right.Section("WINDOW");
+        right.Switch("Pause on leaving the window", DesktopSettings.PauseOnFocusLoss);
+    });
+}

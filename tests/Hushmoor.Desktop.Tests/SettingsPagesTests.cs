@@ -1,0 +1,210 @@
+using Hushmoor.Content;
+using Hushmoor.Desktop.Input;
+using Hushmoor.Desktop.Settings;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Raylib_cs;
+
+namespace Hushmoor.Desktop.Tests;
+
+public sealed class SettingsPagesTests : IDisposable
+{
+    readonly HeadlessHost _host;
+    ActionMap _actions;
+    SettingsPagesHost _pages;
+
+    public SettingsPagesTests()
+    {
+        _host = new HeadlessHost(HushmoorContent.Register);
+        (_actions, _pages) = Start();
+        _host.World.Prefs.SetFloat(DesktopSettings.Brightness.Key, 1f);
+        Boot();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    (ActionMap, SettingsPagesHost) Start()
+    {
+        HeadlessAdNetworks.Install();
+        _host.World.Prefs.SetInt("consetGDPR", 1);
+        var actions = new ActionMap(_host.World.Prefs);
+        return (actions, new SettingsPagesHost(actions, KeyboardLayout.Azerty, () => "Sony DualSense Wireless Controller", askBrightness: true));
+    }
+
+    void Boot()
+    {
+        _host.Boot(0);
+        RunUntil(MainMenu, 10f, "the main menu");
+    }
+
+    static bool MainMenu() =>
+        SceneManager.ActiveSceneBuildIndex == 1 && !GameManager.gameManager.isLoading && Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu);
+
+    /// <summary>Steps as the window does: ticks, then the desktop's settings upkeep of the frame.</summary>
+    void Step(int ticks = 1)
+    {
+        for (var i = 0; i < ticks; i++)
+        {
+            _host.Step();
+            _pages.Update(_host.World, overlayUp: false);
+        }
+    }
+
+    void RunUntil(Func<bool> condition, float seconds, string what)
+    {
+        for (var i = 0; i < seconds * 60f && !condition(); i++) Step();
+        Assert.True(condition(), what);
+    }
+
+    void Click(string name)
+    {
+        _host.Click(name);
+        Step();
+    }
+
+    GameObject Named(string name) => _host.World.Objects.Single(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy);
+
+    void OpenSettings()
+    {
+        Click("SettingsBtn");
+        Step();
+    }
+
+    [Fact]
+    public void Both_pages_open_from_the_settings_screen_and_escape_brings_it_back_as_it_was()
+    {
+        OpenSettings();
+        var settings = Assert.Single(_host.World.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<SettingsScreenHandler>()));
+        foreach (var (button, page) in new[] { (SettingsPagesHost.ControlsButton, ControlsPage.Name), (SettingsPagesHost.AccessibilityButton, AccessibilityPage.Name) })
+        {
+            Click(button);
+            Assert.True(Named(page).ActiveInHierarchy);
+            Assert.False(settings.IsActiveAndEnabled, "the settings screen is set aside under the page");
+
+            _host.PressKey(KeyCode.Escape);
+            Step(2);
+            Assert.DoesNotContain(_host.World.Objects, o => !o.IsDestroyed && o.Name == page);
+            Assert.True(settings.IsActiveAndEnabled);
+            Assert.Equal(GameState.GameSettings, GameManager.gameManager.CurrentState);
+        }
+
+        Click("BackBtn");
+        Step();
+        Assert.Throws<InvalidOperationException>(() => _host.Click(SettingsPagesHost.ControlsButton));
+        _host.RunFor(1.3f);
+        Assert.True(Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu), "Back still leads to the main menu");
+    }
+
+    [Theory]
+    [InlineData("onscreen-controls", 0)]
+    [InlineData("captions", 1)]
+    [InlineData("indicator", 1)]
+    [InlineData("head-bob", 1)]
+    [InlineData("camera-shake", 1)]
+    [InlineData("reduce-flicker", 0)]
+    [InlineData("mono", 0)]
+    [InlineData("pause-on-focus-loss", 1)]
+    public void Every_switch_on_the_page_writes_its_key_and_reads_back_after_a_restart(string name, int byDefault)
+    {
+        var key = "hushmoor.desktop." + name;
+        OpenSettings();
+        Click(SettingsPagesHost.AccessibilityButton);
+        var toggle = Named(name).GetComponent<Toggle>()!;
+        Assert.Equal(byDefault == 1, toggle.IsOn);
+
+        toggle.IsOn = !toggle.IsOn;
+        Assert.Equal(1 - byDefault, _host.World.Prefs.GetInt(key, byDefault));
+        _host.PressKey(KeyCode.Escape);
+        Step(2);
+
+        _host.NewProcess();
+        (_actions, _pages) = Start();
+        Boot();
+        Assert.Equal(1 - byDefault, _host.World.Prefs.GetInt(key, byDefault));
+        OpenSettings();
+        Click(SettingsPagesHost.AccessibilityButton);
+        Assert.Equal(byDefault == 0, Named(name).GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void Choices_and_levels_step_through_their_values()
+    {
+        OpenSettings();
+        Click(SettingsPagesHost.AccessibilityButton);
+        var prefs = _host.World.Prefs;
+        Click("difficulty");
+        Assert.Equal(3, DesktopSettings.Difficulty.ReadInt(prefs));
+        Click("difficulty");
+        Assert.Equal(0, DesktopSettings.Difficulty.ReadInt(prefs));
+        Click("text-size");
+        Assert.Equal(1, DesktopSettings.TextSize.ReadInt(prefs));
+        Click("crouch-hold");
+        Assert.True(DesktopSettings.CrouchHold.IsOn(prefs));
+
+        Named("field-of-view").GetComponent<Slider>()!.Value = 85.4f;
+        Assert.Equal(85, prefs.GetInt(DesktopSettings.FieldOfView.Key));
+        Assert.Equal("85°", Named("field-of-view value").GetComponent<Text>()!.Value);
+        Named("scare-volume").GetComponent<Slider>()!.Value = 0.25f;
+        Assert.Equal(0.25f, prefs.GetFloat(DesktopSettings.ScareVolume.Key));
+    }
+
+    [Fact]
+    public void A_key_bound_on_the_page_moves_the_other_action_and_says_so_and_reset_undoes_it()
+    {
+        OpenSettings();
+        Click(SettingsPagesHost.ControlsButton);
+        Click("Bind WalkForward 1");
+        var capture = SettingsPagesHost.Capturing(_host.World.UI)!;
+        Assert.Equal("press a key...", Named("Bind WalkForward 1").GetComponentInChildren<Text>()!.Value);
+
+        capture.Take(InputBinding.Key(KeyboardKey.E));
+        Assert.Null(SettingsPagesHost.Capturing(_host.World.UI));
+        Assert.Equal(InputBinding.Key(KeyboardKey.E), _actions.Get(GameAction.WalkForward, 0));
+        Assert.Equal("Z", Named("Bind Use 1").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("E was on Use, which takes Z instead.", Named("Status").GetComponent<Text>()!.Value);
+        Assert.Equal((int)KeyboardKey.E, _host.World.Prefs.GetInt(GameActions.PrefsKey(GameAction.WalkForward, 0)));
+
+        Click("Bind Jump 2");
+        SettingsPagesHost.Capturing(_host.World.UI)!.Take(InputBinding.Key(KeyboardKey.Escape));
+        Assert.Equal(InputBinding.None, _actions.Get(GameAction.Jump, 1));
+        Assert.True(Named(ControlsPage.Name).ActiveInHierarchy, "Escape cancelled the capture, not the page");
+
+        Click("ResetControlsBtn");
+        Assert.Equal(InputBinding.Key(KeyboardKey.W), _actions.Get(GameAction.WalkForward, 0));
+        Assert.Equal("Z", Named("Bind WalkForward 1").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("Cross", Named("pad Jump").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_brightness_screen_shows_over_the_first_main_menu_only_and_is_changeable_later()
+    {
+        _host.World.Prefs.DeleteKey(DesktopSettings.Brightness.Key);
+        _host.World.Prefs.Save();
+        _host.NewProcess();
+        (_actions, _pages) = Start();
+        Boot();
+        Step();
+        var screen = BrightnessScreen.Find(_host.World.UI)!;
+        Assert.NotNull(screen);
+        Assert.Equal(GameState.MainMenu, GameManager.gameManager.CurrentState);
+        Assert.True(MenuHandler.menuHandler.SpawnedMainMenu!.ActiveInHierarchy, "the menu stays beneath, as it was");
+
+        screen.Slider.Value = 1.6f;
+        Step();
+        Assert.True(screen.Faint.Color.R > WorldGamma.Apply(BrightnessScreen.FaintMark, 1f) + 0.05f, "the marks show the chosen gamma");
+        Click("BrightnessOkBtn");
+        Assert.Null(BrightnessScreen.Find(_host.World.UI));
+        Assert.Equal(1.6f, _host.World.Prefs.GetFloat(DesktopSettings.Brightness.Key), 3);
+
+        _host.NewProcess();
+        (_actions, _pages) = Start();
+        Boot();
+        Step(5);
+        Assert.Null(BrightnessScreen.Find(_host.World.UI));
+
+        OpenSettings();
+        Click(SettingsPagesHost.AccessibilityButton);
+        Click("brightness");
+        Assert.Equal(1.6f, BrightnessScreen.Find(_host.World.UI)!.Slider.Value, 3);
+    }
+}
