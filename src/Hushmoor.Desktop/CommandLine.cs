@@ -11,6 +11,9 @@ public sealed record CommandLineOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>Whether --size asked for the size (a full-screen start then checks it against the screen).</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Seconds of game time after which the window closes by itself.</summary>
     public float? ExitAfter { get; init; }
 
@@ -58,8 +61,8 @@ public static class CommandLine
                     o = o with { DataDir = Path.GetFullPath(dir) };
                     break;
                 case "--size":
-                    if (!TryParseSize(Value(), out var w, out var h)) return Fail("--size needs WIDTHxHEIGHT, for example 1280x720");
-                    o = o with { Width = w, Height = h };
+                    if (!TryParseSize(Value(), out var w, out var h)) return Fail("--size needs WIDTHxHEIGHT from 320x200 to 7680x4320, for example 1280x720");
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--exit-after":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0f) || float.IsInfinity(s))
@@ -93,6 +96,7 @@ public static class CommandLine
                     return Fail($"unknown option '{arg}'");
             }
         }
+        if (o.Walkthrough is not null && o.LosingWalkthrough is not null) return Fail("--walkthrough and --walkthrough-fail cannot be used together: choose one bot");
         return (o, null);
     }
 

@@ -1,14 +1,72 @@
+using Hushmoor.Engine;
+
 namespace Hushmoor.Desktop;
 
-/// <summary>Where the game keeps its files: --data-dir, else $XDG_DATA_HOME/Hushmoor, else ~/.local/share/Hushmoor.</summary>
+/// <summary>
+/// Where the game keeps its files: --data-dir, else $XDG_DATA_HOME/Hushmoor, else
+/// $HOME/.local/share/Hushmoor; with HOME unset, the user's home from the system's user table.
+/// Relative values are ignored, as the XDG base directory rules say; the current folder is never used.
+/// </summary>
 public static class DataFolder
 {
-    public static string Resolve(string? fromCommandLine)
+    public static string Resolve(string? fromCommandLine) =>
+        TryResolve(fromCommandLine) ?? throw new InvalidOperationException(NoHome);
+
+    public const string NoHome = "there is no home folder (HOME is not set and the user has none); pass --data-dir DIR or set XDG_DATA_HOME";
+
+    /// <summary>The folder, or null when there is no home to put it in.</summary>
+    public static string? TryResolve(string? fromCommandLine) =>
+        TryResolve(fromCommandLine, Environment.GetEnvironmentVariable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The same rule over a given environment and user table.</summary>
+    public static string? TryResolve(string? fromCommandLine, Func<string, string?> environment, Func<string?> userHome)
     {
         if (!string.IsNullOrEmpty(fromCommandLine)) return fromCommandLine;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Hushmoor");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "Hushmoor");
+        if (Rooted(environment("XDG_DATA_HOME")) is { } xdg) return Path.Combine(xdg, "Hushmoor");
+        var home = Rooted(environment("HOME")) ?? Rooted(userHome());
+        return home is null ? null : Path.Combine(home, ".local", "share", "Hushmoor");
+    }
+
+    static string? Rooted(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
+
+    /// <summary>Why the folder cannot hold the game's files (made if missing), or null when it can.</summary>
+    public static string? Problem(string dir)
+    {
+        if (File.Exists(dir)) return $"the data folder {dir} is a file, not a folder";
+        if (FileAbove(dir) is { } above) return $"the data folder {dir} cannot be made: {above} is a file";
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {dir} cannot be made: {e.Message}";
+        }
+        foreach (var file in new[] { "player.log", "player.prev.log", "analytics.jsonl" })
+            if (Directory.Exists(Path.Combine(dir, file))) return $"{Path.Combine(dir, file)} is a folder, not a file";
+        if (File.Exists(Path.Combine(dir, "screenshots"))) return $"{Path.Combine(dir, "screenshots")} is a file, not a folder";
+        return WriteProblem(dir);
+    }
+
+    static string? FileAbove(string dir)
+    {
+        for (var up = Path.GetDirectoryName(Path.GetFullPath(dir)); up is not null; up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) return up;
+        return null;
+    }
+
+    static string? WriteProblem(string dir)
+    {
+        var probe = Path.Combine(dir, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            NoFollowFile.CreateNew(probe).Dispose();
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {dir} is not writable: {e.Message}";
+        }
     }
 }

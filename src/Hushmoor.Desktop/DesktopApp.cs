@@ -35,6 +35,7 @@ public sealed class DesktopApp
     readonly string _dataDir;
     readonly string _screenshotDir;
     readonly OnceLog _once = new();
+    readonly StopSignals _signals = new();
 
     DesktopApp(CommandLineOptions options)
     {
@@ -43,7 +44,14 @@ public sealed class DesktopApp
         _screenshotDir = Path.Combine(_dataDir, "screenshots");
     }
 
-    public static int Run(CommandLineOptions options, Action<World> registerContent) => new DesktopApp(options).Run(registerContent);
+    /// <summary>Runs the game; a data folder that cannot be used is one line and exit 1 (2 when --data-dir named it).</summary>
+    public static int Run(CommandLineOptions options, Action<World> registerContent)
+    {
+        var problem = DataFolder.TryResolve(options.DataDir) is { } dir ? DataFolder.Problem(dir) : DataFolder.NoHome;
+        if (problem is null) return new DesktopApp(options).Run(registerContent);
+        Console.Error.WriteLine($"Hushmoor: {problem}");
+        return options.DataDir is null ? 1 : 2;
+    }
 
     int Run(Action<World> registerContent)
     {
@@ -87,6 +95,7 @@ public sealed class DesktopApp
             RandomSeed = Environment.TickCount,
         });
         _once.Attach(world.Log);
+        CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
         input.GameUI = world.UI;
         houseAds.Install();
@@ -96,7 +105,15 @@ public sealed class DesktopApp
             using var painter = new UIPainter(_once.Warn);
             using var renderer = new WorldRenderer();
             using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
-            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1) Raylib.ToggleBorderlessWindowed();
+            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1)
+            {
+                if (LargerThanScreen() is { } screen)
+                {
+                    Console.Error.WriteLine($"Hushmoor: --size {_options.Width}x{_options.Height} is larger than the screen ({screen}) in full screen; add --windowed or ask for a smaller size");
+                    return 2;
+                }
+                Raylib.ToggleBorderlessWindowed();
+            }
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
@@ -107,12 +124,22 @@ public sealed class DesktopApp
         }
         finally
         {
+            CrashLog.Detach();
+            _signals.Dispose();
             GameProcess.End();
             // GPU and device resources go before the window that owns them.
             video.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The screen's size when --size asked for more than it has, else null.</summary>
+    string? LargerThanScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return _options.SizeGiven && w > 0 && (_options.Width > w || _options.Height > h) ? $"{w}x{h}" : null;
     }
 
     /// <summary>The bot asked for on the command line, a winning or a losing one, if any.</summary>
@@ -132,6 +159,7 @@ public sealed class DesktopApp
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var focused = true;
+        var menuReached = new MenuReached();
         while (true)
         {
             probe.Begin(mayAnchor: !video.IsPlaying);
@@ -160,6 +188,9 @@ public sealed class DesktopApp
                 world.Tick();
                 houseAds.Tick(Time.UnscaledDeltaTime);
             }
+            // After the ticks, so the press that skips the video reaches nothing beneath it.
+            if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
+            menuReached.Check(world.Log);
             if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
 
             playScreen.Update(world);
@@ -175,7 +206,7 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
-            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose()
+            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             probe.Lap(FramePhase.Update);

@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        CrashLog.Install();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -20,6 +21,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             Console.WriteLine(BotDataFolder.Help);
             return 0;
+        }
+        if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
+        {
+            Console.Error.WriteLine($"Hushmoor: {unwritable}");
+            return 2;
         }
         if (DisplayProbe.Problem() is { } problem)
         {

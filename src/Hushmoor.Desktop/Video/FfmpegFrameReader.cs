@@ -6,7 +6,8 @@ namespace Hushmoor.Desktop.Video;
 /// <summary>
 /// Decodes a video with the ffmpeg program into raw RGBA frames of a fixed size read from its
 /// output pipe: scaled to fit with the aspect kept, black bars around, at <see cref="FramesPerSecond"/>.
-/// The file name is passed as one argument, never through a shell.
+/// The file name is passed as one argument, never through a shell. The program runs in a
+/// session and process group of its own, which is ended whole when the reader is disposed.
 /// </summary>
 public sealed class FfmpegFrameReader : IDisposable
 {
@@ -30,18 +31,23 @@ public sealed class FfmpegFrameReader : IDisposable
     /// <summary>Starts decoding; null when ffmpeg is not installed.</summary>
     public static FfmpegFrameReader? Open(string path, int width, int height, string program = "ffmpeg")
     {
-        var start = new ProcessStartInfo(program)
+        if (FindProgram(program) is not { } found) return null;
+        var setsid = FindProgram("setsid");
+        var start = new ProcessStartInfo(setsid ?? found)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        if (setsid is not null) start.ArgumentList.Add(found);
         foreach (var arg in Arguments(path, width, height)) start.ArgumentList.Add(arg);
         try
         {
             var process = Process.Start(start);
             if (process is null) return null;
+            // setsid execs the program in place, so its id is the new group's.
+            if (setsid is not null) ProcessGroups.Add(process.Id);
             // ffmpeg's progress chatter is not wanted, but its pipe must be drained so it never blocks.
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
@@ -51,6 +57,16 @@ public sealed class FfmpegFrameReader : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>The program's file: a path as given, or a name looked up on PATH; null when there is none.</summary>
+    public static string? FindProgram(string program)
+    {
+        if (program.Contains('/')) return File.Exists(program) ? program : null;
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        return path.Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
     }
 
     public static IReadOnlyList<string> Arguments(string path, int width, int height) => new[]
@@ -75,9 +91,10 @@ public sealed class FfmpegFrameReader : IDisposable
 
     public void Dispose()
     {
+        ProcessGroups.End(_process.Id);
         try
         {
-            if (!_process.HasExited) _process.Kill();
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
             _process.WaitForExit(2000);
         }
         catch (InvalidOperationException)

@@ -10,12 +10,17 @@ namespace Hushmoor.Desktop.Video;
 /// Full-screen playback of the shipped videos (the Videos folder beside the game) through
 /// ffmpeg. A decoding thread fills a small queue of frames; the window shows the frame that is
 /// due by real time, on top of everything else, until the last one. A missing file or a missing
-/// ffmpeg is reported as <see cref="VideoPlaybackResult.Unavailable"/> and logged once.
+/// ffmpeg is reported as <see cref="VideoPlaybackResult.Unavailable"/> and logged once. A player
+/// that shows no frame in time or runs past the video's length is stopped (<see cref="VideoDeadline"/>),
+/// and <see cref="Skip"/> stops it at once; either way the game goes on as after the video.
 /// </summary>
-public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOnce, Func<(int Width, int Height)> frameSize, string program = "ffmpeg")
+public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOnce, Func<(int Width, int Height)> frameSize, string program = "ffmpeg",
+    Func<TimeSpan>? clock = null)
     : IVideoPlayback, IDisposable
 {
-    readonly Stopwatch _clock = new();
+    readonly Func<TimeSpan> _now = clock ?? WallClock();
+    TimeSpan _started;
+    VideoDeadline _deadline = new(null);
     BlockingCollection<byte[]>? _frames;
     ConcurrentBag<byte[]>? _spare;
     FfmpegFrameReader? _reader;
@@ -26,6 +31,9 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
     string _name = "";
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Frames shown of the current video so far.</summary>
+    public int FramesShown => _shownIndex + 1;
 
     public VideoPlaybackResult Play(string fileName)
     {
@@ -43,6 +51,7 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
             logOnce("ffmpeg is not installed; videos are skipped");
             return VideoPlaybackResult.Unavailable;
         }
+        _deadline = new VideoDeadline(Mp4Length.Of(path));
         Start(reader, fileName);
         return VideoPlaybackResult.Played;
     }
@@ -60,7 +69,7 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
         _shown = null;
         _shownIndex = -1;
         IsPlaying = true;
-        _clock.Restart();
+        _started = _now();
     }
 
     static void Decode(FfmpegFrameReader reader, BlockingCollection<byte[]> frames, ConcurrentBag<byte[]> spare)
@@ -84,29 +93,58 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
         }
     }
 
-    /// <summary>Shows the frame due now over the whole window; ends playback after the last frame.</summary>
-    public void Draw(int windowWidth, int windowHeight)
+    /// <summary>Stops the video now, as if it had ended (a key, a click or Back on the splash).</summary>
+    public void Skip()
     {
-        if (!IsPlaying || _frames is null || _reader is null) return;
-        var due = (int)(_clock.Elapsed.TotalSeconds * FfmpegFrameReader.FramesPerSecond);
+        if (IsPlaying) Stop();
+    }
+
+    /// <summary>Takes the frames due by now and stops a video that ended or missed its deadline; false once it is over.</summary>
+    public bool Advance()
+    {
+        if (!IsPlaying || _frames is null) return false;
+        var elapsed = _now() - _started;
+        var due = (int)(elapsed.TotalSeconds * FfmpegFrameReader.FramesPerSecond);
         while (_shownIndex < due && _frames.TryTake(out var next))
         {
             if (_shown is not null) _spare!.Add(_shown);
             _shown = next;
             _shownIndex++;
         }
+        var verdict = _deadline.Judge(elapsed, _shownIndex >= 0 || _frames.Count > 0);
+        if (verdict != VideoVerdict.Going)
+        {
+            logOnce(verdict == VideoVerdict.NoPicture
+                ? $"Video '{_name}' showed no picture within {VideoDeadline.FirstFrame.TotalSeconds:0.0} s; it is skipped"
+                : $"Video '{_name}' ran past its length; it is stopped");
+            Stop();
+            return false;
+        }
         if (_frames.IsCompleted && _shownIndex < due)
         {
             if (_shownIndex < 0) logOnce($"Video '{_name}' could not be decoded");
             Stop();
-            return;
+            return false;
         }
+        return true;
+    }
+
+    /// <summary>Shows the frame due now over the whole window; ends playback after the last frame.</summary>
+    public void Draw(int windowWidth, int windowHeight)
+    {
+        if (!Advance() || _reader is null) return;
         Raylib.DrawRectangle(0, 0, windowWidth, windowHeight, Color.Black);
         if (_shown is null) return;
         _texture ??= MakeTexture(_reader.Width, _reader.Height);
         Raylib.UpdateTexture(_texture.Value, _shown);
         var source = new Rectangle(0, 0, _reader.Width, _reader.Height);
         Raylib.DrawTexturePro(_texture.Value, source, new Rectangle(0, 0, windowWidth, windowHeight), System.Numerics.Vector2.Zero, 0f, Color.White);
+    }
+
+    static Func<TimeSpan> WallClock()
+    {
+        var watch = Stopwatch.StartNew();
+        return () => watch.Elapsed;
     }
 
     static Texture2D MakeTexture(int width, int height)

@@ -25,7 +25,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             LogLevel.Error => "error",
             _ => "info",
         };
-        _writer.WriteLine($"{level}\t{entry.Text.Replace("\r", "\\r").Replace("\n", "\\n")}");
+        // The crash handler may write from another thread.
+        lock (_writer) _writer.WriteLine($"{level}\t{entry.Text.Replace("\r", "\\r").Replace("\n", "\\n")}");
     }
 
     public void Dispose() => _writer.Dispose();

@@ -1,0 +1,80 @@
+namespace Hushmoor.Desktop.Tests;
+
+/// <summary>A data folder or screenshot path that cannot be used is found before the game starts, and said in one line.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class DataFolderTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("hushmoor-folder-").FullName;
+
+    public void Dispose()
+    {
+        foreach (var d in Directory.GetDirectories(_dir, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(d, (UnixFileMode)0b111_111_101);
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/home/p", "/etc/p", "/xdg/Hushmoor")]
+    [InlineData("", "/home/p", "/etc/p", "/home/p/.local/share/Hushmoor")]
+    [InlineData("relative", "/home/p", "/etc/p", "/home/p/.local/share/Hushmoor")]
+    [InlineData(null, null, "/etc/p", "/etc/p/.local/share/Hushmoor")]
+    [InlineData(null, "relative", "/etc/p", "/etc/p/.local/share/Hushmoor")]
+    [InlineData(null, null, "", null)]
+    [InlineData(null, "", null, null)]
+    public void The_folder_follows_the_xdg_rules_and_never_falls_into_the_current_folder(string? xdg, string? home, string? userHome, string? expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, DataFolder.TryResolve(null, k => env[k], () => userHome));
+        Assert.Equal("/given", DataFolder.TryResolve("/given", k => env[k], () => userHome));
+    }
+
+    [Theory]
+    [InlineData("a file", "is a file, not a folder")]
+    [InlineData("under a file", "cannot be made")]
+    [InlineData("player.log a folder", "player.log is a folder")]
+    [InlineData("screenshots a file", "screenshots is a file")]
+    [InlineData("read-only", "is not writable")]
+    [InlineData("fine", null)]
+    public void A_folder_that_cannot_hold_the_game_is_named_with_what_is_wrong(string setup, string? problem)
+    {
+        if (setup == "read-only" && Environment.UserName == "root") return;
+        var dir = Path.Combine(_dir, "data");
+        switch (setup)
+        {
+            case "a file":
+                File.WriteAllText(dir, "");
+                break;
+            case "under a file":
+                File.WriteAllText(dir, "");
+                dir = Path.Combine(dir, "inner");
+                break;
+            case "player.log a folder":
+                Directory.CreateDirectory(Path.Combine(dir, "player.log"));
+                break;
+            case "screenshots a file":
+                Directory.CreateDirectory(dir);
+                File.WriteAllText(Path.Combine(dir, "screenshots"), "");
+                break;
+            case "read-only":
+                Directory.CreateDirectory(dir);
+                File.SetUnixFileMode(dir, (UnixFileMode)0b101_101_101);
+                break;
+        }
+
+        var found = DataFolder.Problem(dir);
+
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+        Assert.Empty(Directory.Exists(dir) ? Directory.GetFiles(dir, ".write-check-*") : []);
+    }
+
+    [Fact]
+    public void A_screenshot_path_is_checked_without_leaving_a_file_behind()
+    {
+        File.WriteAllText(Path.Combine(_dir, "file"), "");
+        Assert.Contains("is a folder", ScreenshotTarget.Problem(_dir));
+        Assert.Contains("cannot be written", ScreenshotTarget.Problem(Path.Combine(_dir, "file", "shot.png")));
+        var fine = Path.Combine(_dir, "new", "shot.png");
+        Assert.Null(ScreenshotTarget.Problem(fine));
+        Assert.False(File.Exists(fine));
+    }
+}

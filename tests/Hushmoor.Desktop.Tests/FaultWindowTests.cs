@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Hushmoor.Desktop.Tests;
+
+/// <summary>
+/// The real game under hostile conditions, each a separate process under a virtual X server: a
+/// video player that hangs, a damaged save beside its backup, SIGTERM in the middle of a run.
+/// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class FaultWindowTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("hushmoor-faults-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    string Data => Path.Combine(_dir, "data");
+
+    Process Start(string[] args, string? pathFirst = null)
+    {
+        var pidFile = Path.Combine(_dir, "pid");
+        var start = new ProcessStartInfo(Tools.Find("xvfb-run")!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", $"echo $$ > '{pidFile}'; exec \"$0\" \"$@\"",
+                     Path.Combine(AppContext.BaseDirectory, "Hushmoor") })
+            start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (pathFirst is not null) start.Environment["PATH"] = pathFirst + ":" + Environment.GetEnvironmentVariable("PATH");
+        return Process.Start(start)!;
+    }
+
+    static void Finish(Process p, int seconds = 60)
+    {
+        if (p.WaitForExit(seconds * 1000)) return;
+        p.Kill(entireProcessTree: true);
+        throw new TimeoutException("the game did not exit");
+    }
+
+    string[] Log => File.ReadAllLines(Path.Combine(Data, "player.log"));
+
+    [VirtualDisplayFact]
+    public void A_hanging_video_player_and_a_damaged_save_still_give_the_menu_within_five_seconds_with_the_backup()
+    {
+        var player = Path.Combine(_dir, "bin");
+        Directory.CreateDirectory(player);
+        File.WriteAllText(Path.Combine(player, "ffmpeg"), $"#!/bin/sh\nsleep 600 &\necho $! > '{_dir}/child'\nwait\n");
+        File.SetUnixFileMode(Path.Combine(player, "ffmpeg"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), "{\"version\": 1, \"ints\": {\"TotalCoinsEarned\": \"lots\"}, \"floats\": {}}");
+        File.WriteAllText(Path.Combine(Data, "prefs.json.bak"), "{\"version\": 1, \"ints\": {\"FirstTimeEntry\": 1, \"TotalCoinsEarned\": 777}, \"floats\": {}}");
+
+        using var game = Start(["--data-dir", Data, "--exit-after", "6"], pathFirst: player);
+        Finish(game);
+
+        Assert.Equal(0, game.ExitCode);
+        var shown = Assert.Single(Log, l => l.Contains(MenuReached.Text));
+        Assert.InRange(double.Parse(shown.Split(' ')[^4], System.Globalization.CultureInfo.InvariantCulture), 0, 5);
+        Assert.Contains(Log, l => l.StartsWith("warning\t") && l.Contains("prefs.json.bak"));
+        Assert.Contains("\"TotalCoinsEarned\": 777", File.ReadAllText(Path.Combine(Data, "prefs.json")));
+        Assert.Contains("lots", File.ReadAllText(Path.Combine(Data, "prefs.damaged-1.json")));
+        var child = int.Parse(File.ReadAllText(Path.Combine(_dir, "child")).Trim());
+        Assert.False(File.Exists($"/proc/{child}/status") && !File.ReadAllText($"/proc/{child}/status").Contains("zombie"), "the player's child was left running");
+    }
+
+    [VirtualDisplayFact]
+    public void Sigterm_saves_and_exits_zero()
+    {
+        using var game = Start(["--data-dir", Data]);
+        var log = Path.Combine(Data, "player.log");
+        for (var i = 0; i < 600 && !(File.Exists(log) && File.ReadAllText(log).Contains(MenuReached.Text)); i++) Thread.Sleep(50);
+
+        var prefs = Path.Combine(Data, "prefs.json");
+        var before = File.GetLastWriteTimeUtc(prefs);
+        using (var kill = Process.Start("kill", ["-TERM", File.ReadAllText(Path.Combine(_dir, "pid")).Trim()])) kill.WaitForExit();
+        Finish(game);
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.GetLastWriteTimeUtc(prefs) > before, "the preferences were saved on the way out");
+        Assert.DoesNotContain(Log, l => l.StartsWith("error\t"));
+    }
+}
