@@ -1,8 +1,8 @@
 using Hushmoor.Desktop.Ads;
 using Hushmoor.Engine;
 using Hushmoor.Game;
-using R = Hushmoor.Game.AdsManager.RewardedAds.AdPriority;
 using P = Hushmoor.Game.AdsManager.AdsDisplayProperties.AdPriority;
+using R = Hushmoor.Game.AdsManager.RewardedAds.AdPriority;
 
 namespace Hushmoor.Desktop.Tests.Ads;
 
