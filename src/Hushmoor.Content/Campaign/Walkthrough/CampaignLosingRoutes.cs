@@ -20,7 +20,7 @@ public static class CampaignLosingRoutes
         ThroughTheBathroomPane,
         InByTheOpenFrontDoor,
         bot => OpenTheDoor(bot, WorldAnchors.HallLivingDoor(-1.2f), "HallLivingDoor"),
-        IntoTheGarage,
+        InByTheOpenFrontDoor,
         InByTheOpenFrontDoor,
         IntoTheGarage,
         DownTheHatch,
