@@ -18,7 +18,7 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
             return 0;
         }
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
