@@ -26,6 +26,11 @@ public static class Program
             Console.Error.WriteLine($"Hushmoor: {unwritable}");
             return 2;
         }
+        if (NativeLibraries.Problem() is { } missing)
+        {
+            Console.Error.WriteLine($"Hushmoor: {missing}");
+            return 1;
+        }
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
