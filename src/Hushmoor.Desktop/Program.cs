@@ -1,5 +1,6 @@
 using Hushmoor.Desktop.Platform;
 using Hushmoor.Content;
+using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop;
 
@@ -21,11 +22,14 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
+        if (OutputProblem(options) is { } unwritable)
         {
             Console.Error.WriteLine($"Hushmoor: {unwritable}");
             return 2;
         }
+        Recording? replay = null;
+        if (options.ReplayPath is { } path && !Replays.TryRead(path, out replay)) return 2;
+        if (replay is not null && options.Headless) return Replays.RunHeadless(replay);
         if (NativeLibraries.Problem() is { } missing)
         {
             Console.Error.WriteLine($"Hushmoor: {missing}");
@@ -38,4 +42,8 @@ public static class Program
         }
         return DesktopApp.Run(options, HushmoorContent.Register);
     }
+
+    static string? OutputProblem(CommandLineOptions options) =>
+        (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 }
