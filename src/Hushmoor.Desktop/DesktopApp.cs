@@ -7,8 +7,8 @@ using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Platform;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Rendering;
-using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.Rendering.Frames;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Desktop.Video;
 using Hushmoor.Engine;
@@ -73,7 +73,8 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : 144);
 
         var dialogs = new DesktopDialogs();
-        var houseAds = new HouseAdNetworks();
+        // A walkthrough ends on its end screen, never on an interstitial.
+        var houseAds = new HouseAdNetworks(cap: BotScript() is null ? null : InterstitialCap.Never);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
@@ -98,6 +99,7 @@ public sealed class DesktopApp
         _once.Attach(world.Log);
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
+        WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
         input.GameUI = world.UI;
         houseAds.Install();
         TickRules.Start(world);
@@ -119,8 +121,10 @@ public sealed class DesktopApp
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
             var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: !journal.Scripted(bot is not null));
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, journal);
+            using var keeper = new WindowKeeper(_once.Warn);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio, journal);
             var replayed = journal.Finish(world, bot?.GameObject);
+            WindowKeeper.Remember(world.Prefs);
             world.Prefs.Save();
             return replayed ?? (bot is null || bot.Succeeded ? 0 : WalkthroughFailed);
         }
@@ -151,7 +155,8 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, RunJournal journal)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio,
+        RunJournal journal)
     {
         var playScreen = new PlayScreen();
         var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
@@ -171,7 +176,7 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
-            input.Look = LookSettings.From(world.Prefs);
+            FrameSettings.Apply(world.Prefs, input, renderer, audio);
             input.Sample();
             input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
@@ -179,9 +184,8 @@ public sealed class DesktopApp
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
             probe.Lap(FramePhase.Input);
 
-            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-            if (focused && !nowFocused) world.Prefs.Save();
-            focused = nowFocused;
+            focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            keeper.Frame(world, input, focused, playScreen.InPlay, playScreen.PopupUp, now.TotalSeconds);
 
             var ticks = scheduler.TicksFor(elapsed);
             for (var i = 0; i < ticks && !journal.ReplayOver(world); i++)
@@ -194,7 +198,7 @@ public sealed class DesktopApp
             // After the ticks, so the press that skips the video reaches nothing beneath it.
             if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
             menuReached.Check(world.Log);
-            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
+            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {

@@ -1,5 +1,5 @@
-using Hushmoor.Desktop.Platform;
 using Hushmoor.Content;
+using Hushmoor.Desktop.Platform;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop;

@@ -48,8 +48,8 @@ public static class WiringCheck
     {
         var problems = new List<string>();
         foreach (var obj in world.Objects.Where(o => !o.IsDestroyed))
-        foreach (var script in obj.Components.OfType<Behaviour>())
-            Check(script, problems);
+            foreach (var script in obj.Components.OfType<Behaviour>())
+                Check(script, problems);
         return problems;
     }
 

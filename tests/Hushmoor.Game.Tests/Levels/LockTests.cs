@@ -41,9 +41,15 @@ public sealed class LockTests : IDisposable
         var door = new GameObject("StorageDoor");
         var chain = volume.AddComponent(new CustomChainLockManager
         {
-            Chain = Part("Chain"), ChainLock = Part("ChainLock"), PadLock = Part("PadLock"),
-            RingButton = Animated("RingButton"), MidLockBolts = Animated("MidLockBolts"), RedLockBolt = Animated("RedLockBolt"),
-            CarrierLock = Animated("CarrierLock"), DoorKey = Animated("DoorKey"), Door = door,
+            Chain = Part("Chain"),
+            ChainLock = Part("ChainLock"),
+            PadLock = Part("PadLock"),
+            RingButton = Animated("RingButton"),
+            MidLockBolts = Animated("MidLockBolts"),
+            RedLockBolt = Animated("RedLockBolt"),
+            CarrierLock = Animated("CarrierLock"),
+            DoorKey = Animated("DoorKey"),
+            Door = door,
         });
         PlayerIn();
         Assert.Same(chain, CustomChainLockManager.CCLM);
