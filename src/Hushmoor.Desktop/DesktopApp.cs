@@ -100,6 +100,7 @@ public sealed class DesktopApp
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
         WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
+        WindowKeeper.SetIcon();
         input.GameUI = world.UI;
         houseAds.Install();
         TickRules.Start(world);

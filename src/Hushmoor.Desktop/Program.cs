@@ -20,6 +20,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(BotDataFolder.Help);
             return 0;
         }
         if (OutputProblem(options) is { } unwritable)
@@ -40,7 +41,7 @@ public static class Program
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
             return 1;
         }
-        return DesktopApp.Run(options, HushmoorContent.Register);
+        return BotDataFolder.Run(options, o => DesktopApp.Run(o, HushmoorContent.Register));
     }
 
     static string? OutputProblem(CommandLineOptions options) =>
