@@ -195,7 +195,7 @@ public sealed class DesktopApp
 
             playScreen.Update(world);
             pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
-            var capture = PointerCapture.Wanted(focused, playScreen.InPlay, playScreen.PopupUp,
+            var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
             {

@@ -12,7 +12,9 @@ public static class PlayerObject
         var root = new GameObject("Player");
         root.Transform.Position = new Vector3(-8f, -0.5f, -16f);
         var names = Enumerable.Range(0, WeaponSlots.Count).Select(SlotName).ToArray();
-        return PlayerRig.Build(root, names, crosshair, new AudioClip("PlayerDeath", 1.5f, "death"));
+        var player = PlayerRig.Build(root, names, crosshair, new AudioClip("PlayerDeath", 1.5f, "death"));
+        foreach (var weapon in player.Weapons!.Slots) weapon.SwingSound = new AudioClip("Swing", 0.3f, "swing");
+        return player;
     }
 
     static string SlotName(int slot) => slot switch

@@ -30,6 +30,7 @@ public static class Synthesiser
         ["wood"] = 0.6f,
         ["chains"] = 1f,
         ["hit"] = 0.25f,
+        ["swing"] = 0.3f,
         ["scream"] = 1.4f,
     };
 
@@ -59,6 +60,7 @@ public static class Synthesiser
             case "wood": Noise(s, noise, 0, s.Length, 0.8f, 14f); Tone(s, 0, s.Length, 140f, 0.5f, 16f); break;
             case "chains": for (var i = 0; i < 8; i++) Tone(s, Sec(i * 0.11f), s.Length, 1800f + noise.Next(900), 0.2f, 40f); break;
             case "hit": Noise(s, noise, 0, s.Length, 0.9f, 25f); Tone(s, 0, s.Length, 60f, 0.7f, 18f); break;
+            case "swing": Whoosh(s, noise, 0.6f); break;
             case "scream": Creak(s, 0, s.Length, 700f, 1100f, 0.35f); Noise(s, noise, 0, s.Length, 0.12f, 1.5f); break;
         }
         SoftLimit(s);
@@ -85,6 +87,19 @@ public static class Synthesiser
             var t = (i - from) / (float)SampleRate;
             low += ((float)noise.NextDouble() * 2f - 1f - low) * 0.35f;
             s[i] += amp * MathF.Exp(-decay * t) * low;
+        }
+    }
+
+    /// <summary>Air cut by a blade: soft noise swelling to a peak a third of the way in, then dying away.</summary>
+    static void Whoosh(float[] s, Random noise, float amp)
+    {
+        var low = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var k = i / (float)s.Length;
+            var swell = k < 0.35f ? k / 0.35f : MathF.Exp(-(k - 0.35f) * 9f);
+            low += ((float)noise.NextDouble() * 2f - 1f - low) * (0.08f + 0.25f * swell);
+            s[i] += amp * swell * low;
         }
     }
 

@@ -4,14 +4,19 @@ using Hushmoor.Engine;
 namespace Hushmoor.Desktop.Play;
 
 /// <summary>
-/// Draws the desktop's HUD lines over the play screen (the current objective and the interaction
-/// prompt) and tells the banner where the play screen lets it sit.
+/// Draws the desktop's HUD over the play screen (the current objective, the interaction prompt,
+/// the catch's wind-up, flash and breaking heart, the respawn's loading line) and tells the
+/// banner where the play screen lets it sit.
 /// </summary>
 public sealed class HudPainter
 {
     static readonly Color Shade = new(0.03f, 0.03f, 0.04f);
     static readonly Color Ink = new(0.92f, 0.9f, 0.86f);
     static readonly Color Key = new(0.85f, 0.65f, 0.25f);
+    static readonly Color Blood = Content.Palette.Blood;
+    static readonly Color Crack = new(0.05f, 0.02f, 0.02f);
+    static readonly RectF Screen = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+    static readonly RectF LoadingLine = new(360f, 560f, 1200f, 70f);
 
     readonly UIPainter _painter;
     readonly PlayScreen _screen;
@@ -28,6 +33,8 @@ public sealed class HudPainter
 
     public void Draw()
     {
+        DrawCatch(_screen.Catch);
+        if (_screen.LoadingLine is { } line) _painter.Text(LoadingLine, line, 48f, TextAlign.Center, true, Blood);
         if (_screen.Objective is { } objective)
         {
             _painter.RoundedRect(HudLayout.Objective, Shade, 0.55f, 0.5f);
@@ -38,6 +45,51 @@ public sealed class HudPainter
             _painter.RoundedRect(HudLayout.Prompt, Shade, 0.6f, 0.5f);
             _painter.Text(Inset(HudLayout.Prompt, 16f), prompt, 34f, TextAlign.Center, true, Key);
         }
+    }
+
+    void DrawCatch(CatchPresentation c)
+    {
+        if (c.WindUp > 0f) Vignette(c.WindUp);
+        if (c.Flash > 0f) _painter.Rect(_painter.Screen.Bleed(Screen), Blood, c.Flash);
+        if (_screen.BrokenHeartRect is { } heart) BrokenHeart(heart, c.HeartProgress);
+    }
+
+    // Red creeping in from the edges as his blow comes.
+    void Vignette(float k)
+    {
+        var depth = 60f + 160f * k;
+        var alpha = 0.15f + 0.35f * k;
+        var full = _painter.Screen.Bleed(Screen);
+        _painter.Rect(full with { Height = depth }, Blood, alpha);
+        _painter.Rect(full with { Y = full.Y + full.Height - depth, Height = depth }, Blood, alpha);
+        _painter.Rect(full with { Width = depth }, Blood, alpha);
+        _painter.Rect(full with { X = full.X + full.Width - depth, Width = depth }, Blood, alpha);
+    }
+
+    // The heart cracks down the middle, its halves part, drop and fade.
+    void BrokenHeart(RectF heart, float k)
+    {
+        var apart = 26f * k;
+        var drop = 90f * k * k;
+        var alpha = 1f - k;
+        if (alpha <= 0.01f) return;
+        var half = heart.Width / 2f;
+        Half(heart, new RectF(heart.X, heart.Y, half, heart.Height), -apart, drop, alpha);
+        Half(heart, new RectF(heart.X + half, heart.Y, half, heart.Height), apart, drop, alpha);
+        if (k < 0.25f)
+        {
+            var top = new System.Numerics.Vector2(heart.Center.X, heart.Y + heart.Height * 0.2f);
+            var bottom = new System.Numerics.Vector2(heart.Center.X, heart.Y + heart.Height * 0.9f);
+            _painter.Line(top, bottom, 5f, Crack, 1f - k * 4f);
+        }
+    }
+
+    void Half(RectF heart, RectF clip, float dx, float dy, float alpha)
+    {
+        var moved = heart with { X = heart.X + dx, Y = heart.Y + dy };
+        _painter.BeginClip(clip with { X = clip.X + dx, Y = clip.Y + dy });
+        IconPainter.Heart(_painter, moved, Blood, alpha);
+        UIPainter.EndClip();
     }
 
     static RectF Inset(RectF r, float by) => new(r.X + by, r.Y, r.Width - 2f * by, r.Height);

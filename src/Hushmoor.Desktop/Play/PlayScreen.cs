@@ -7,7 +7,8 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// The desktop's rules for the play screen, brought up to date once a frame: only the newest
 /// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
-/// the way on when a level hands him control; the HUD's objective line and prompt; whether a cutscene is playing and what the banner must keep clear of.
+/// the way on when a level hands him control; the HUD's objective line and prompt; the catch
+/// and the line the respawn's loading screen adds; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
 /// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
 /// drawing each one.
 /// </summary>
@@ -20,13 +21,16 @@ public sealed class PlayScreen
     readonly TouchControlsShown _touch = new();
     readonly ObjectiveLine _objective = new();
     readonly ArrivalFacing _arrival = new();
+    readonly CatchPresentation _catch = new();
+    readonly WeaponViewModel _weapon = new();
     readonly List<RectF> _keepClear = new();
     DialougPopupHandler? _topPopup;
+    GameObject? _brokenHeart;
 
     public HintBox Hints => _hints;
     public TouchControlsShown TouchControls => _touch;
 
-    /// <summary>The player has control: the fire control is shown.</summary>
+    /// <summary>The player has control: the fire control is shown and he is alive.</summary>
     public bool InPlay { get; private set; }
 
     /// <summary>A level runs with the controls taken away and no screen over it: a cutscene or a break-in shot.</summary>
@@ -36,6 +40,14 @@ public sealed class PlayScreen
     public string? Objective { get; private set; }
     public string? Prompt { get; private set; }
     public IReadOnlyList<RectF> KeepClear => _keepClear;
+    public CatchPresentation Catch => _catch;
+    public WeaponViewModel Weapon => _weapon;
+
+    /// <summary>Where the heart being broken sits, while it breaks.</summary>
+    public RectF? BrokenHeartRect { get; private set; }
+
+    /// <summary>The line the respawn's loading screen adds: how the last life went and how many are left.</summary>
+    public string? LoadingLine { get; private set; }
 
     public void Update(World world)
     {
@@ -46,19 +58,45 @@ public sealed class PlayScreen
         _hints.Update(gameplay);
         _touch.Update(world);
         var screenUp = ScreenUp(world.UI);
-        InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire);
+        var wasInPlay = InPlay;
+        var firePrompt = Prompt?.StartsWith("Fire", StringComparison.Ordinal) ?? false;
+        InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire) && player is { IsDead: false };
+        // The press that starts breaking an obstacle takes the controls away at once.
+        _weapon.Update(world, player, breakPressed: wasInPlay && !InPlay && firePrompt && player is { IsDead: false });
         InCutscene = gameplay is not null && !InPlay && !screenUp && player is { IsDead: false };
         var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
         _arrival.Update(InPlay, level, player);
         _objective.Update(world, level);
+        _catch.Update(world, player);
+        _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length
+            ? gameplay.PlayerLifesHeart[_catch.BrokenHeart] : null;
+        BrokenHeartRect = _brokenHeart?.GetComponent<UIRect>()?.Resolve();
+        LoadingLine = LoadingUp(world.UI) ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;
         Prompt = hud ? InteractionPrompt.For(player) : null;
         CollectKeepClear(world.UI, gameplay);
     }
 
+    /// <summary>"Caught. 2 lives left." for lives lost 1 to 3; nothing for a fresh start.</summary>
+    public static string? RespawnLine(int livesLost) => (3 - livesLost) switch
+    {
+        2 => "Caught. 2 lives left.",
+        1 => "Caught. 1 life left.",
+        0 => "Caught. No lives left: this is your last chance.",
+        _ => null,
+    };
+
+    static bool LoadingUp(UISystem ui)
+    {
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].GameObject.GetComponent<LoadingHandler>() is { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+
     public bool IsHidden(GameObject obj) =>
-        _touch.IsHidden(obj) || _hints.IsCovered(obj)
+        obj == _brokenHeart || _touch.IsHidden(obj) || _hints.IsCovered(obj)
         || (obj.GetComponent<DialougPopupHandler>() is { } popup && popup != _topPopup);
 
     static bool ScreenUp(UISystem ui)

@@ -18,6 +18,9 @@ public sealed class PlayerWeapons : Behaviour
     float[] _designedDamage = [];
 
     public int CurrentSlot { get; private set; } = -1;
+
+    /// <summary>Scaled time of the last swing of a held weapon (NaN before the first), for whoever draws it.</summary>
+    public double LastSwingAt { get; private set; } = double.NaN;
     public Weapon? Current => CurrentSlot >= 0 ? Slots[CurrentSlot] : null;
 
     /// <summary>The weapon in a slot (a missing slot is a designer error and throws).</summary>
@@ -91,6 +94,7 @@ public sealed class PlayerWeapons : Behaviour
     {
         if (Current is not { } weapon || Time.time < _readyAt) return null;
         _readyAt = Time.time + weapon.SwingSeconds;
+        LastSwingAt = Time.time;
         if (weapon.SwingSound is not null) OneShotSound.Play(weapon.SwingSound, Transform.Position);
         NoiseBus.PostAt(Transform.Position, Loudness.Swing);
         var target = EnemyInReach(weapon.Reach);

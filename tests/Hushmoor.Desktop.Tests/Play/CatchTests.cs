@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hushmoor.Desktop.Play;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Desktop.Tests.Play;
+
+/// <summary>A catch the player can read: the heart that is lost breaks at the blow, the view turns to him, the respawn says what happened.</summary>
+public class CatchTests
+{
+    static FPSPlayer Player => MenuHandler.menuHandler.Player;
+
+    /// <summary>The killer stands right behind the player and his blow lands.</summary>
+    static Vector3 CaughtFromBehind(PlaySession s)
+    {
+        var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
+        killer.SetActive(true);
+        var behind = Player.Transform.Position - Player.Transform.Forward with { Y = 0f } * 1f;
+        killer.Transform.Position = behind;
+        Player.ApplyDamage(Player.MaxHealth);
+        s.RunFor(1f / 60f);
+        return behind;
+    }
+
+    [Fact]
+    public void The_lost_heart_breaks_on_screen_at_the_blow_while_its_object_stays_as_the_lives_table_says()
+    {
+        using var s = new PlaySession(level: 1);
+        var hearts = s.Gameplay.PlayerLifesHeart;
+        Assert.All(hearts, h => Assert.False(s.Screen.IsHidden(h)));
+
+        CaughtFromBehind(s);
+
+        Assert.Equal(1, GameConstants.PlayerLifes);
+        Assert.Equal(0, s.Screen.Catch.BrokenHeart);
+        Assert.True(s.Screen.IsHidden(hearts[0]), "the whole heart is not drawn while it breaks");
+        Assert.True(hearts[0].ActiveSelf, "the heart object stays shown until the respawn");
+        Assert.False(s.Screen.IsHidden(hearts[1]));
+        Assert.NotNull(s.Screen.BrokenHeartRect);
+        Assert.True(s.Screen.Catch.Flash > 0f);
+    }
+
+    [Fact]
+    public void Caught_from_behind_the_view_turns_to_him_before_the_fade()
+    {
+        using var s = new PlaySession(level: 1);
+        var killer = CaughtFromBehind(s);
+        s.RunFor(0.4f);
+        var eye = Player.Eye!;
+        var head = killer + Vector3.UnitY * 1.5f;
+        Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(head - eye.Position)) > 0.95f, $"looks {eye.Forward}");
+        Assert.True(s.Gameplay.FadeImage.Opacity < 0.5f, "the view has turned while the fade is under half way");
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_blow_shakes_the_view_only_as_far_as_the_camera_shake_setting_allows(int setting, bool shakes)
+    {
+        using var s = new PlaySession(level: 1);
+        s.World.Prefs.SetInt(CatchPresentation.CameraShakeKey, setting);
+        var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
+        killer.SetActive(true);
+        killer.Transform.Position = Player.Transform.Position + Player.Transform.Forward with { Y = 0f } * 1f;
+        var before = Player.Eye!.LocalRotation;
+        Player.ApplyDamage(Player.MaxHealth);
+        s.RunFor(0.1f);
+        Assert.Equal(shakes, Quaternion.Dot(before, Player.Eye.LocalRotation) < 0.99999f);
+    }
+
+    [Fact]
+    public void The_respawns_loading_screen_says_the_player_was_caught_and_how_many_lives_are_left()
+    {
+        using var s = new PlaySession(level: 1);
+        CaughtFromBehind(s);
+        s.Host.RunUntil(() => { s.Screen.Update(s.World); return s.Screen.LoadingLine is not null; }, 5f, "the respawn's loading screen");
+        Assert.Equal("Caught. 2 lives left.", s.Screen.LoadingLine);
+
+        Assert.Equal("Caught. 1 life left.", PlayScreen.RespawnLine(2));
+        Assert.Equal("Caught. No lives left: this is your last chance.", PlayScreen.RespawnLine(3));
+        Assert.Null(PlayScreen.RespawnLine(0));
+    }
+}
