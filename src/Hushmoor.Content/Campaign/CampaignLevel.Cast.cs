@@ -41,8 +41,9 @@ public sealed partial class CampaignLevel
     }
 
     /// <summary>
-    /// Mournwick with his lantern, walking <paramref name="route"/>; in the basement he walks
-    /// the basement's grid. He sees the player only close by, so a careful player slips past.
+    /// Mournwick with his lantern, walking <paramref name="route"/> with pauses and turns drawn
+    /// from the world's seeded random; in the basement he walks the basement's grid. He sees and
+    /// hears what the player gives away, so a careful player slips past and a careless one is caught.
     /// </summary>
     public GameObject Killer(Vector3[] route, bool basement = false)
     {
@@ -54,8 +55,9 @@ public sealed partial class CampaignLevel
             Waypoints = points,
             WalkSpeed = 1.1f,
             RunSpeed = 2.6f,
-            SightRange = 4.5f,
-            ChaseSeconds = 6f,
+            SightRange = 7f,
+            PauseUpTo = 3f,
+            TurnBackChance = 0.25f,
             Killable = false,
             Grid = basement ? GameObject.Find(WorldWalkGrids.Basement.Name)!.GetComponent<WalkGrid>() : null,
         };

@@ -24,6 +24,7 @@ public static class HouseWorld
         GroundFloor.Build(house);
         Basement.Build(house);
         HouseRoof.Build(house);
+        HidingSpots.Build(house);
         Outbuildings.Build(root);
         var gate = Yard.Build(root);
         var cellar = Cellar.Build(root);

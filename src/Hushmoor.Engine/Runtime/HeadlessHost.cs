@@ -10,10 +10,12 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly Action<World>? _registerContent;
     readonly List<Exception> _failures = new();
+    readonly int _randomSeed;
 
-    public HeadlessHost(Action<World>? registerContent = null, MemoryPrefsBacking? savedPrefs = null)
+    public HeadlessHost(Action<World>? registerContent = null, MemoryPrefsBacking? savedPrefs = null, int randomSeed = 12345)
     {
         _registerContent = registerContent;
+        _randomSeed = randomSeed;
         SavedPrefs = savedPrefs ?? new MemoryPrefsBacking();
         World = StartProcess();
     }
@@ -48,6 +50,7 @@ public sealed class HeadlessHost : IDisposable
             Video = Video,
             Analytics = Analytics,
             AudioBackend = Audio,
+            RandomSeed = _randomSeed,
         });
         world.CallbackFailed += (_, e) => _failures.Add(e);
         _registerContent?.Invoke(world);

@@ -13,7 +13,7 @@ public sealed partial class NPCAI
     const float NoiseWeight = 0.75f;
     const float Touch = 0.8f;
     const float Dark = 0.5f;
-    const float Flashlit = 1.4f;
+    const float Flashlit = 1.2f;
     const float Crouched = 0.6f;
     const float FlashlightCone = 0.87f;
     const float LampReach = 0.6f;
@@ -154,8 +154,17 @@ public sealed partial class NPCAI
         {
             var lamp = lights[i];
             var from = lamp.Transform.Position;
+            if (Carries(lamp.Transform)) continue;
             if (lamp.Intensity > 0.2f && MathF.Abs(from.Y - at.Y) < 3f && Vector3.Distance(from, at) < lamp.Range * LampReach) return 1f;
         }
         return Dark;
+    }
+
+    // His own lantern lights the floor at his feet, not the rooms he looks into.
+    bool Carries(Transform lamp)
+    {
+        for (var t = lamp.Parent; t is not null; t = t.Parent)
+            if (t == Transform) return true;
+        return false;
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class NPCAI
     public Awareness State { get; private set; }
     public int CurrentWaypoint => _waypoint;
 
+    /// <summary>+1 while he walks his route forward, −1 after he turned back.</summary>
+    public int RouteDirection => _direction;
+
     /// <summary>Where he believes the player is (last seen, or where his tracks led).</summary>
     public Vector3 LastKnown { get; private set; }
 

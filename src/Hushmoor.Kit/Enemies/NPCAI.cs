@@ -50,6 +50,9 @@ public sealed partial class NPCAI : Behaviour
 
     public float Health { get; private set; }
     public bool IsChasing => State == Awareness.Chase;
+
+    /// <summary>Whether he is about at all: walking his route, hunting, or roused.</summary>
+    public bool IsAwake => !Harmless && (HuntPlayer || Patrol || _provoked);
     public bool IsWindingUp => !double.IsNaN(_strikeAt);
 
     /// <summary>Raised as a blow lands on the player, before the damage: who struck, from where he stands.</summary>

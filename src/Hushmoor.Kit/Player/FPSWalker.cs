@@ -72,8 +72,17 @@ public sealed class FPSWalker : Behaviour
             Body.Size = new Vector3(Radius * 2f, Height, Radius * 2f);
             Body.Center = new Vector3(0f, Height / 2f, 0f);
         }
-        if (Eye is not null) Eye.LocalPosition = new Vector3(0f, IsCrouching ? CrouchEyeHeight : StandEyeHeight, 0f);
+        if (Eye is not null) Eye.LocalPosition = new Vector3(0f, _eyeHeld ?? (IsCrouching ? CrouchEyeHeight : StandEyeHeight), 0f);
     }
+
+    /// <summary>Holds the eye at a height of its own (lying under a bed), or gives it back to the stance.</summary>
+    internal void HoldEye(float? height)
+    {
+        _eyeHeld = height;
+        ApplyHeight();
+    }
+
+    float? _eyeHeld;
 
     void Look()
     {

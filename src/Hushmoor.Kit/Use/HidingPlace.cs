@@ -11,6 +11,8 @@ namespace Hushmoor.Kit;
 /// </summary>
 public sealed class HidingPlace : Behaviour
 {
+    const float BedEyeHeight = 0.3f;
+
     public HidingKind Kind = HidingKind.Wardrobe;
     public Transform? Inside;
     public Transform? Outside;
@@ -31,6 +33,7 @@ public sealed class HidingPlace : Behaviour
         {
             walker.SetCrouching(Kind != HidingKind.Wardrobe);
             walker.Frozen = true;
+            if (Kind == HidingKind.Bed) walker.HoldEye(BedEyeHeight);
         }
         player.Transform.Position = Inside.Position;
         player.Transform.Rotation = Inside.Rotation;
@@ -45,7 +48,11 @@ public sealed class HidingPlace : Behaviour
         Occupant = null;
         Spotted = false;
         player.HidingIn = null;
-        if (player.Walker is { } walker) walker.Frozen = false;
+        if (player.Walker is { } walker)
+        {
+            walker.Frozen = false;
+            walker.HoldEye(null);
+        }
         if (Outside is not null) player.Transform.Position = Outside.Position;
         Noise();
     }

@@ -13,6 +13,8 @@ namespace Hushmoor.Content;
 /// </summary>
 public static class RouteSteps
 {
+    const float FamilyClear = 15f;
+
     static bool Shown(string name) => World.Current.Objects.Any(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy);
 
     static Vector3 Centre(string name)
@@ -84,6 +86,8 @@ public static class RouteSteps
     public static IEnumerator MeetFamily(BotDriver bot, params Vector3[] way)
     {
         for (var i = 0; i < way.Length - 1; i++) yield return bot.WalkTo(way[i], 0.2f);
+        // Once the family is found the killer hunts: a careful player lets him wander far off first.
+        yield return bot.WaitForDistance(FamilyClear);
         yield return bot.WalkInto(way[^1], "the family scene");
         yield return bot.WaitForControl(8f, "control after the family scene");
         BotDriver.Expect(Shown("LeaveHouseText"), "the hint to leave the house");

@@ -20,6 +20,13 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
 
     public ScriptedInput Input { get; } = input;
 
+    /// <summary>Walks upright at full pace and ignores the enemies; otherwise the bot creeps and keeps out of their way.</summary>
+    public bool Careless { get; set; }
+
+    Caution? _caution;
+    bool _creeping;
+    Caution Wary => _caution ??= new Caution(this);
+
     public static FPSPlayer Player => MenuHandler.menuHandler.Player;
     public static bool HasControl => Component.IsLive(MenuHandler.menuHandler) && MenuHandler.menuHandler.cfButtons[0].ActiveSelf;
 
@@ -95,9 +102,9 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
 
     /// <summary>Walks at something that moves until <paramref name="done"/> holds.</summary>
     public IEnumerator Chase(Func<Vector3> target, Func<bool> done, float seconds, string what) =>
-        Steer(target, -1f, seconds, what, done);
+        Steer(target, -1f, seconds, what, done, wary: false);
 
-    IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null)
+    IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null, bool wary = true)
     {
         var deadline = Time.UnscaledTime + seconds;
         while (true)
@@ -108,18 +115,60 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             var distance = to.Length();
             if (distance <= within) break;
             if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
-            var forward = Player.Transform.Forward;
-            forward.Y = 0f;
-            forward = Vector3.Normalize(forward);
-            var right = new Vector3(forward.Z, 0f, -forward.X);
-            var push = distance > 0f ? to / distance * Math.Min(1f, distance / 0.6f) : Vector3.Zero;
-            Input.SetAxis(Engine.Input.MoveX, Vector3.Dot(push, right));
-            Input.SetAxis(Engine.Input.MoveY, Vector3.Dot(push, forward));
+            if (wary && !Careless && HasControl)
+            {
+                if (Wary.MustStop(target()))
+                {
+                    Stand();
+                    yield return Wary.Evade(target());
+                    deadline = Time.UnscaledTime + seconds;
+                    continue;
+                }
+                // Creeping while no one hunts it; once hunted, it stands and runs (a crouch the route asks for stays).
+                var hunted = Danger.Hunted;
+                if (!hunted && !Player.Walker!.IsCrouching || hunted && _creeping && Player.Walker!.IsCrouching)
+                {
+                    _creeping = !hunted;
+                    yield return Press(Engine.Input.Crouch);
+                    continue;
+                }
+            }
+            Push(to, distance);
             yield return null;
         }
+        Stand();
+    }
+
+    void Push(Vector3 to, float distance)
+    {
+        var forward = Player.Transform.Forward;
+        forward.Y = 0f;
+        forward = Vector3.Normalize(forward);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var push = distance > 0f ? to / distance * Math.Min(1f, distance / 0.6f) : Vector3.Zero;
+        Input.SetAxis(Engine.Input.MoveX, Vector3.Dot(push, right));
+        Input.SetAxis(Engine.Input.MoveY, Vector3.Dot(push, forward));
+    }
+
+    /// <summary>Lets go of the stick and the look pad.</summary>
+    public void Stand()
+    {
         Input.SetAxis(Engine.Input.MoveX, 0f);
         Input.SetAxis(Engine.Input.MoveY, 0f);
+        Input.SetAxis(Engine.Input.LookX, 0f);
+        Input.SetAxis(Engine.Input.LookY, 0f);
     }
+
+    /// <summary>Turns a step so the view (and the flashlight) points away from <paramref name="point"/>.</summary>
+    public void TurnAwayFrom(Vector3 point)
+    {
+        var away = Player.Transform.Position - point;
+        var yawError = Wrap(Degrees(MathF.Atan2(away.X, away.Z)) - Degrees(MathF.Atan2(Player.Transform.Forward.X, Player.Transform.Forward.Z)));
+        Input.SetAxis(Engine.Input.LookX, MathF.Abs(yawError) < 20f ? 0f : Math.Clamp(yawError, -TurnPerTick, TurnPerTick));
+    }
+
+    /// <summary>Walks straight to a point with no regard for the enemies (to a hiding place and back).</summary>
+    public IEnumerator Dash(Vector3 point) => Steer(() => point, 0.25f, 10f, $"getting to {point}", wary: false);
 
     /// <summary>Turns the body and tilts the eye until the view's centre is on the point.</summary>
     public IEnumerator Look(Vector3 point, float seconds = 5f)
@@ -154,12 +203,31 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
         yield return null;
     }
 
-    public IEnumerator Fire() => Press(Engine.Input.Fire);
+    public IEnumerator Fire() => Loud(Engine.Input.Fire);
 
-    public IEnumerator Use() => Press(Engine.Input.Use);
+    public IEnumerator Use() => Loud(Engine.Input.Use);
+
+    /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres.</summary>
+    public IEnumerator WaitForDistance(float range)
+    {
+        if (!Careless && HasControl) yield return Wary.Clear(range);
+    }
+
+    /// <summary>A press that makes a noise: a careful bot waits until no one is near enough to hear it.</summary>
+    IEnumerator Loud(string button)
+    {
+        if (!Careless && HasControl)
+        {
+            var aim = Player.Eye!.Position + Player.Eye.Forward * 1.5f;
+            yield return Wary.Quiet();
+            yield return Look(aim);
+        }
+        yield return Press(button);
+    }
 
     public IEnumerator Crouch(bool crouch)
     {
+        _creeping = false;
         if (Player.Walker!.IsCrouching == crouch) yield break;
         yield return Press(Engine.Input.Crouch);
         yield return WaitUntil(() => Player.Walker!.IsCrouching == crouch, 1f, crouch ? "crouching" : "standing up");

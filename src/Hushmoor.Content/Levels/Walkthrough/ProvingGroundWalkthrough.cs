@@ -19,6 +19,8 @@ public static class ProvingGroundWalkthrough
 
     public static IEnumerator Finish(BotDriver bot, int number)
     {
+        // The proving ground's rooms are laid out for trying the parts, not for creeping past its killer.
+        bot.Careless = true;
         yield return bot.ChooseLevel(number);
         yield return bot.WaitForControl(60f, "control after the opening");
         yield return TakeHammerAndEnter(bot);
@@ -138,6 +140,7 @@ public static class ProvingGroundWalkthrough
     /// <summary>Walks into the killer four times; the fourth death fails the level.</summary>
     public static IEnumerator Die(BotDriver bot, int number)
     {
+        bot.Careless = true;
         yield return bot.ChooseLevel(number);
         for (var death = 1; death <= 4; death++)
         {

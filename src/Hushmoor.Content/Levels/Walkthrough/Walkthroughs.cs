@@ -24,6 +24,8 @@ public static class Walkthroughs
     static IEnumerator Lose(BotDriver bot, int number)
     {
         if (Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1) < number) Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
+        // Walking into the killer's arms is no time for caution.
+        bot.Careless = true;
         yield return bot.ChooseLevel(number);
         yield return LosingRoutes[number - 1](bot);
     }

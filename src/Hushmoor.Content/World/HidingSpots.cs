@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Kit;
+using static Hushmoor.Content.HouseLayout;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The house's hiding places: a coat cupboard in the hall, a cupboard in the corridor, a daybed
+/// in the living room, a cupboard in the kitchen, a wardrobe and a cupboard in the basement.
+/// Each stands against a wall, clear of the doorways, with its open side to the room: the player
+/// gets in from there and comes out there.
+/// </summary>
+public static class HidingSpots
+{
+    /// <summary>A hiding place: its footprint on the floor, its height, and the way its front faces.</summary>
+    public readonly record struct Spot(string Name, HidingKind Kind, float X0, float Z0, float X1, float Z1, float Floor, float Height, Vector3 Front);
+
+    public static readonly Spot[] All =
+    [
+        new("Hall Coat Cupboard", HidingKind.Wardrobe, -5.85f, -25.6f, -5.25f, -24.6f, FloorY, 2f, Vector3.UnitX),
+        new("Corridor Cupboard", HidingKind.Cupboard, 4.25f, -30.9f, 5.25f, -30.4f, FloorY, 1.1f, Vector3.UnitZ),
+        new("Living Room Daybed", HidingKind.Bed, 1.1f, -25.9f, 2f, -23.9f, FloorY, 0.8f, Vector3.UnitX),
+        new("Kitchen Cupboard", HidingKind.Cupboard, 12.6f, -26.9f, 13.6f, -26.4f, FloorY, 1.1f, Vector3.UnitZ),
+        new("Basement Wardrobe", HidingKind.Wardrobe, 5.1f, -36f, 5.7f, -35f, BasementFloorY, 2f, Vector3.UnitX),
+        new("Basement Cupboard", HidingKind.Cupboard, 5.6f, -41.6f, 6.6f, -41.1f, BasementFloorY, 1.1f, Vector3.UnitZ),
+    ];
+
+    public static void Build(GameObject root)
+    {
+        var holder = new GameObject("Hiding Places", root);
+        foreach (var spot in All) Place(holder, spot);
+    }
+
+    /// <summary>Where the player stands when he comes out of <paramref name="spot"/>.</summary>
+    public static Vector3 Outside(Spot spot)
+    {
+        var centre = new Vector3((spot.X0 + spot.X1) / 2f, spot.Floor, (spot.Z0 + spot.Z1) / 2f);
+        var depth = MathF.Abs(Vector3.Dot(new Vector3(spot.X1 - spot.X0, 0f, spot.Z1 - spot.Z0), spot.Front));
+        return centre + spot.Front * (depth / 2f + 0.55f);
+    }
+
+    static void Place(GameObject holder, Spot spot)
+    {
+        var min = new Vector3(spot.X0, spot.Floor, spot.Z0);
+        var max = new Vector3(spot.X1, spot.Floor + spot.Height, spot.Z1);
+        var bed = spot.Kind == HidingKind.Bed;
+        // A bed is a frame on legs: only its top is solid, so the player lies beneath it.
+        var piece = bed
+            ? WorldBoxes.Solid(holder, spot.Name, min with { Y = spot.Floor + spot.Height - 0.3f }, max, WorldPalette.Fabric)
+            : WorldBoxes.Solid(holder, spot.Name, min, max, WorldPalette.DarkWood, SurfacePattern.Planks);
+        if (bed)
+            foreach (var (x, z) in new[] { (min.X, min.Z), (max.X - 0.08f, min.Z), (min.X, max.Z - 0.08f), (max.X - 0.08f, max.Z - 0.08f) })
+                WorldBoxes.Decor(holder, spot.Name + " Leg", new Vector3(x, spot.Floor, z), new Vector3(x + 0.08f, spot.Floor + spot.Height - 0.3f, z + 0.08f), WorldPalette.DarkWood);
+        var centre = ((min + max) / 2f) with { Y = spot.Floor };
+        var yaw = MathF.Atan2(spot.Front.X, spot.Front.Z) * EulerMath.RadToDeg;
+        var inside = new GameObject(spot.Name + " Inside", piece);
+        inside.Transform.Position = centre;
+        inside.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var outside = new GameObject(spot.Name + " Outside", piece);
+        outside.Transform.Position = Outside(spot);
+        outside.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        piece.AddComponent(new HidingPlace
+        {
+            Kind = spot.Kind,
+            Inside = inside.Transform,
+            Outside = outside.Transform,
+            Sound = new AudioClip(spot.Name + " Creak", 0.6f, "door-open"),
+        });
+    }
+}

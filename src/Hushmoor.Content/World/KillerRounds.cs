@@ -1,0 +1,29 @@
+using System.Numerics;
+using static Hushmoor.Content.HouseLayout;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The killer's rounds, each through the rooms a level's objectives need, so a player meets him
+/// on the way: the whole ground floor, the ground floor without the living room (when its doors
+/// are shut or another enemy keeps it), and the basement.
+/// </summary>
+public static class KillerRounds
+{
+    /// <summary>Hall, corridor, kitchen and living room.</summary>
+    public static readonly Vector3[] Ground =
+    [
+        new(-2.5f, FloorY, -22f), new(-2f, FloorY, -29f), new(12.5f, FloorY, -29f), new(11.5f, FloorY, -25.5f),
+        new(14.2f, FloorY, -20f), new(7.5f, FloorY, -22.5f), new(3f, FloorY, -22.5f),
+    ];
+
+    /// <summary>Hall, the length of the corridor past every south door, the kitchen.</summary>
+    public static readonly Vector3[] Service =
+    [
+        new(-2.5f, FloorY, -22f), new(-2f, FloorY, -29f), new(5.5f, FloorY, -29f), new(12.5f, FloorY, -29f),
+        new(11.5f, FloorY, -25.5f), new(14.2f, FloorY, -20f),
+    ];
+
+    /// <summary>The basement, from the foot of the stairs to the bunker door and the far wall.</summary>
+    public static readonly Vector3[] Basement = WorldAnchors.BasementPatrol;
+}
