@@ -74,7 +74,8 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : 144);
 
         var dialogs = new DesktopDialogs();
-        var houseAds = new HouseAdNetworks();
+        // A walkthrough ends on its end screen, never on an interstitial.
+        var houseAds = new HouseAdNetworks(cap: BotScript() is null ? null : InterstitialCap.Never);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
