@@ -70,6 +70,29 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(Fraction(pixels, width, 340, 440, 620, 490, c => c.R > 80 && c.G < 50) > 0.5, "first dialog button");
     }
 
+    /// <summary>The brightness the player kept reaches the world's shader: the menu's backdrop is drawn lighter, the UI is not.</summary>
+    [VirtualDisplayFact]
+    public void The_saved_brightness_lights_the_world_and_leaves_the_menu_buttons_alone()
+    {
+        (double World, double Button) Shot(float gamma)
+        {
+            var data = Directory.CreateDirectory(Path.Combine(_dir, $"gamma{gamma}")).FullName;
+            var value = gamma.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                "{\"version\": 1, \"ints\": {\"consetGDPR\": 1}, \"floats\": {\"hushmoor.desktop.brightness\": " + value + "}}");
+            var shot = Path.Combine(data, "shot.png");
+            var (code, _, err) = Run(new[] { "--data-dir", data, "--size", "1280x720", "--exit-after", "7", "--screenshot", shot }, virtualDisplay: true);
+            Assert.True(code == 0, $"exit {code}: {err}");
+            var pixels = Load(shot, out var width, out _);
+            return (Mean(pixels, width, 600, 250, 1000, 600), Mean(pixels, width, 95, 222, 230, 262));
+        }
+
+        var plain = Shot(1f);
+        var bright = Shot(2.2f);
+        Assert.True(bright.World > plain.World * 1.4 + 8, $"world {plain.World:0.0} -> {bright.World:0.0}");
+        Assert.InRange(bright.Button, plain.Button - 3, plain.Button + 3);
+    }
+
     [VirtualDisplayFact]
     public void With_a_sound_device_the_synthesised_sounds_and_music_play_through_the_boot()
     {
@@ -120,6 +143,18 @@ public sealed class WindowSmokeTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    static double Mean(Color[] px, int width, int x0, int y0, int x1, int y1)
+    {
+        var sum = 0.0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var c = px[y * width + x];
+                sum += (c.R + c.G + c.B) / 3.0;
+            }
+        return sum / ((x1 - x0) * (y1 - y0));
     }
 
     static int DistinctColours(Color[] px, int width, int x0, int y0, int x1, int y1)
