@@ -24,8 +24,14 @@ public sealed class InterstitialCapTests : IDisposable
         {
             AndroidAdIds = new AdsManager.AdIds
             {
-                AdmobInterstitalId = "interstitial", AdmobRewardedAdId = "rewarded", UnityAdId = "game", FacebookInterstitialId = "fb-i",
-                FacebookRewardedId = "fb-r", AdColonyAppId = "app", AdColonySimpleZoneId = "zone-i", AdColonyRewardedZoneId = "zone-r",
+                AdmobInterstitalId = "interstitial",
+                AdmobRewardedAdId = "rewarded",
+                UnityAdId = "game",
+                FacebookInterstitialId = "fb-i",
+                FacebookRewardedId = "fb-r",
+                AdColonyAppId = "app",
+                AdColonySimpleZoneId = "zone-i",
+                AdColonyRewardedZoneId = "zone-r",
             },
             LevelPause = slots,
             rewardedAds = new AdsManager.RewardedAds { FirstPriority = R.Unity },
