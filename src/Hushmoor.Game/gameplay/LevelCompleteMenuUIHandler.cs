@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -13,6 +14,7 @@ public class LevelCompleteMenuUIHandler : ScreenUIHandler
     public Button HomeBtn = null!;
     public Text CoinsEarned = null!;
     public Text TotalCoinEarned = null!;
+    [MinLength(1)]
     public GameObject[] GameCompleteTexts = [];
 
     public bool isNext;

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -12,6 +13,7 @@ public class LevelFailMenuUIHandler : ScreenUIHandler
     public Button HomeBtn = null!;
     public Text CoinsEarned = null!;
     public Text TotalCoinEarned = null!;
+    [MinLength(1)]
     public GameObject[] GameFailTexts = [];
 
     static StoreManager Store => StoreManager.storeManager;

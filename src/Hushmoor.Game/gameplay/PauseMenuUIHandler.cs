@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -11,6 +12,7 @@ public class PauseMenuUIHandler : ScreenUIHandler
     public Button ResumeBtn = null!;
     public Button RestartBtn = null!;
     public Button HomeBtn = null!;
+    [MinLength(1)]
     public GameObject[] PauseTexts = [];
 
     protected override bool ResetsLivesOnExit => true;
