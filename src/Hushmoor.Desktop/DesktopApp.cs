@@ -99,6 +99,7 @@ public sealed class DesktopApp
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
         WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
+        WindowKeeper.SetIcon();
         input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));

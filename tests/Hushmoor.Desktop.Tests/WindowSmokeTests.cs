@@ -15,7 +15,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     static string Game => Path.Combine(AppContext.BaseDirectory, "Hushmoor");
 
-    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60, string? home = null)
+    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60, string? home = null, string? xdgDataHome = null)
     {
         ProcessStartInfo start;
         if (virtualDisplay)
@@ -31,6 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         if (home is not null) start.Environment["HOME"] = home;
+        if (xdgDataHome is not null) start.Environment["XDG_DATA_HOME"] = xdgDataHome;
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -91,6 +92,26 @@ public sealed class WindowSmokeTests : IDisposable
         var bright = Shot(2.2f);
         Assert.True(bright.World > plain.World * 1.4 + 8, $"world {plain.World:0.0} -> {bright.World:0.0}");
         Assert.InRange(bright.Button, plain.Button - 3, plain.Button + 3);
+    }
+
+    [VirtualDisplayFact]
+    public void A_bot_run_without_a_data_folder_plays_in_a_temporary_one_and_leaves_the_players_folder_as_it_was()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
+        var xdg = Path.Combine(_dir, "xdg");
+        var players = Directory.CreateDirectory(Path.Combine(xdg, "Hushmoor")).FullName;
+        var saved = "{\"version\": 1, \"ints\": {\"UnlockedLevel\": 3, \"TotalCoinsEarned\": 250}, \"floats\": {}}";
+        File.WriteAllText(Path.Combine(players, "prefs.json"), saved);
+
+        var (code, stdout, err) = Run(new[] { "--walkthrough", "1" }, virtualDisplay: true, timeoutSeconds: 300, home: home, xdgDataHome: xdg);
+
+        Assert.True(code == 0, $"exit {code}: {err}");
+        var line = stdout.Split('\n').Single(l => l.Contains("fresh data folder"));
+        var temporary = line[(line.LastIndexOf(": ", StringComparison.Ordinal) + 2)..].Trim();
+        Assert.False(Directory.Exists(temporary), $"{temporary} removed at exit");
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(players, "prefs.json")));
+        Assert.False(Directory.Exists(Path.Combine(home, ".local", "share", "Hushmoor")));
     }
 
     [VirtualDisplayFact]
