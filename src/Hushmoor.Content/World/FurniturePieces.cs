@@ -68,7 +68,7 @@ public static class FurniturePieces
             WorldBoxes.Decor(o, "Side A", min, new Vector3(max.X, max.Y, min.Z + Board), colour, SurfacePattern.Wood);
             WorldBoxes.Decor(o, "Side B", new Vector3(min.X, min.Y, max.Z - Board), max, colour, SurfacePattern.Wood);
         }
-        var random = new Random(seed);
+        var random = new Scatter(seed);
         var levels = Math.Max(2, (int)((max.Y - min.Y) / 0.42f));
         for (var i = 0; i <= levels; i++)
         {
@@ -79,7 +79,7 @@ public static class FurniturePieces
     }
 
     // A row of books with gaps, now and then a jar or a box, standing on one board.
-    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Random random)
+    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random)
     {
         var length = alongX ? max.X - min.X : max.Z - min.Z;
         var depth = (alongX ? max.Z - min.Z : max.X - min.X) - Board * 2f;
@@ -100,6 +100,20 @@ public static class FurniturePieces
             }
             at += width + 0.005f + (random.Next(5) == 0 ? 0.06f : 0f);
         }
+    }
+
+    /// <summary>A fixed sequence of numbers from a seed, so the same shelves get the same books on every run.</summary>
+    sealed class Scatter(int seed)
+    {
+        uint _state = (uint)seed * 2654435761u + 1013904223u;
+
+        public double NextDouble()
+        {
+            _state = _state * 1664525u + 1013904223u;
+            return (_state >> 8) / (double)(1 << 24);
+        }
+
+        public int Next(int below) => (int)(NextDouble() * below);
     }
 
     static void Legs(GameObject o, Vector3 min, Vector3 top, Color colour)

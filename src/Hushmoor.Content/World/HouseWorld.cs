@@ -30,6 +30,7 @@ public static class HouseWorld
         var gate = Yard.Build(root);
         var cellar = Cellar.Build(root);
         NightLighting.Build(root);
+        HouseSounds.Build(root);
         SetDressing.Fittings(root.Transform.Find("Lamps")!.GameObject);
         var ground = WorldWalkGrids.Ground.Build(root);
         var basement = WorldWalkGrids.Basement.Build(root);
