@@ -157,6 +157,7 @@ public sealed class DesktopApp
         UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio)
     {
         var playScreen = new PlayScreen();
+        var settings = new FrameSettings();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
         var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
@@ -173,7 +174,7 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
-            FrameSettings.Apply(world.Prefs, input, renderer, audio);
+            settings.Apply(world.Prefs, input, renderer, audio);
             input.Sample();
             input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);

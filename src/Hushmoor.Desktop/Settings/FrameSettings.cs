@@ -2,13 +2,16 @@ using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Rendering;
 using Hushmoor.Engine;
+using Hushmoor.Game;
 
 namespace Hushmoor.Desktop.Settings;
 
 /// <summary>Hands the saved desktop settings to the parts of the window that use them, once a frame.</summary>
-public static class FrameSettings
+public sealed class FrameSettings
 {
-    public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
+    readonly HintTextSize _hints = new();
+
+    public void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
     {
         input.Look = LookSettings.From(prefs);
         renderer.Gamma = DesktopSettings.Brightness.Read(prefs);
@@ -16,5 +19,6 @@ public static class FrameSettings
         audio.ScareVolume = DesktopSettings.ScareVolume.Read(prefs);
         audio.Mono = DesktopSettings.Mono.IsOn(prefs);
         PlayerComfort.Apply(prefs);
+        _hints.Apply(prefs, Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler.gameplayHandler : null);
     }
 }
