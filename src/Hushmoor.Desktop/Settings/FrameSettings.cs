@@ -2,23 +2,22 @@ using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Rendering;
 using Hushmoor.Engine;
-using Hushmoor.Game;
 
 namespace Hushmoor.Desktop.Settings;
 
-/// <summary>Hands the saved desktop settings to the parts of the window that use them, once a frame.</summary>
-public sealed class FrameSettings
+/// <summary>
+/// Hands the saved desktop settings to the parts of the window that use them, once a frame: what
+/// only changes how the game looks and sounds. What the game's objects take (the player's comfort,
+/// the hints' size) goes in after every tick, with the settings pages.
+/// </summary>
+public static class FrameSettings
 {
-    readonly HintTextSize _hints = new();
-
-    public void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
+    public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
     {
         input.Look = LookSettings.From(prefs);
         renderer.Gamma = DesktopSettings.Brightness.Read(prefs);
         renderer.ReduceFlicker = DesktopSettings.ReduceFlicker.IsOn(prefs);
         audio.ScareVolume = DesktopSettings.ScareVolume.Read(prefs);
         audio.Mono = DesktopSettings.Mono.IsOn(prefs);
-        PlayerComfort.Apply(prefs);
-        _hints.Apply(prefs, Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler.gameplayHandler : null);
     }
 }

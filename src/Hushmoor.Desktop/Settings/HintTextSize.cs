@@ -13,19 +13,19 @@ public sealed class HintTextSize
 
     readonly Dictionary<Text, float> _designed = new();
     GameplayHandler? _gameplay;
+    float _scale = 1f;
 
     /// <summary>How much larger than designed hints and captions are drawn: 1, or <see cref="Large"/>.</summary>
     public static float Scale(PreferenceStore prefs) => DesktopSettings.TextSize.ReadInt(prefs) == 1 ? Large : 1f;
 
     public void Apply(PreferenceStore prefs, GameplayHandler? gameplay)
     {
-        if (gameplay != _gameplay)
-        {
-            _designed.Clear();
-            _gameplay = gameplay;
-        }
-        if (gameplay is null || gameplay.IsDestroyed) return;
         var scale = Scale(prefs);
+        if (gameplay == _gameplay && scale == _scale) return;
+        if (gameplay != _gameplay) _designed.Clear();
+        _gameplay = gameplay;
+        _scale = scale;
+        if (gameplay is null || gameplay.IsDestroyed) return;
         GameObject?[] hints =
         [
             gameplay.MainDoorEnterText, gameplay.BreakableObjectsText, gameplay.PadLockDoorTriggerText, gameplay.BunkerDoorLockText,
