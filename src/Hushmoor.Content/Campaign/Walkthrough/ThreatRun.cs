@@ -42,7 +42,7 @@ public static class ThreatRun
                 log?.Invoke($"{i / 60f:0.0} player {BotDriver.Player.Transform.Position} crouch {BotDriver.Player.IsCrouching} | " +
                     string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position}")));
             if (!Caught()) continue;
-            log?.Invoke($"caught at {BotDriver.Player.Transform.Position} at {host.Clock.UnscaledTime:0.0} s by " +
+            log?.Invoke($"caught{(Danger.Hunted ? " hunted" : "")} at {BotDriver.Player.Transform.Position} at {host.Clock.UnscaledTime:0.0} s by " +
                 string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} at {e.Transform.Position}")));
             return ThreatOutcome.Caught;
         }

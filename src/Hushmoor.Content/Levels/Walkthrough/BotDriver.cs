@@ -107,6 +107,8 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
     IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null, bool wary = true)
     {
         var deadline = Time.UnscaledTime + seconds;
+        var careful = wary && !Careless;
+        if (careful && HasControl) Wary.Begin();
         while (true)
         {
             if (done?.Invoke() == true) break;
@@ -114,7 +116,13 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             to.Y = 0f;
             var distance = to.Length();
             if (distance <= within) break;
-            if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            if (Time.UnscaledTime > deadline)
+            {
+                // A dash that finds its way blocked gives up where it is; the careful steps go on from there.
+                if (!wary && !Careless) break;
+                throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            }
+            if (!HasControl && !wary) break;
             if (wary && !Careless && HasControl)
             {
                 if (Wary.MustStop(target()))
@@ -137,6 +145,7 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             yield return null;
         }
         Stand();
+        if (careful) Wary.End();
     }
 
     void Push(Vector3 to, float distance)
