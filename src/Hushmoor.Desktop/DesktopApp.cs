@@ -74,7 +74,8 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(measuring ? 0 : 144);
 
         var dialogs = new DesktopDialogs();
-        var houseAds = new HouseAdNetworks();
+        // A walkthrough ends on its end screen, never on an interstitial.
+        var houseAds = new HouseAdNetworks(cap: BotScript() is null ? null : InterstitialCap.Never);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
@@ -97,6 +98,8 @@ public sealed class DesktopApp
         _once.Attach(world.Log);
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
+        WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
+        WindowKeeper.SetIcon();
         input.GameUI = world.UI;
         houseAds.Install();
         QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
@@ -118,7 +121,9 @@ public sealed class DesktopApp
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
             var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: bot is null);
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages);
+            using var keeper = new WindowKeeper(_once.Warn);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio);
+            WindowKeeper.Remember(world.Prefs);
             world.Prefs.Save();
             return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
         }
@@ -149,7 +154,7 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio)
     {
         var playScreen = new PlayScreen();
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
@@ -168,7 +173,7 @@ public sealed class DesktopApp
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Screen = painter.Screen = ScreenScale.For(w, h);
-            input.Look = LookSettings.From(world.Prefs);
+            FrameSettings.Apply(world.Prefs, input, renderer, audio);
             input.Sample();
             input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
@@ -176,9 +181,8 @@ public sealed class DesktopApp
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
             probe.Lap(FramePhase.Input);
 
-            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-            if (focused && !nowFocused) world.Prefs.Save();
-            focused = nowFocused;
+            focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            keeper.Frame(world, input, focused, playScreen.InPlay, playScreen.PopupUp, now.TotalSeconds);
 
             var ticks = scheduler.TicksFor(elapsed);
             for (var i = 0; i < ticks; i++)

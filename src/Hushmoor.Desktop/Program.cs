@@ -19,6 +19,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(BotDataFolder.Help);
             return 0;
         }
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
@@ -31,6 +32,6 @@ public static class Program
             Console.Error.WriteLine($"Hushmoor: cannot open a window: {problem}");
             return 1;
         }
-        return DesktopApp.Run(options, HushmoorContent.Register);
+        return BotDataFolder.Run(options, o => DesktopApp.Run(o, HushmoorContent.Register));
     }
 }

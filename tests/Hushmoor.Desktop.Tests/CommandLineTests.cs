@@ -64,7 +64,7 @@ public class CommandLineTests
     [InlineData("--walkthrough needs", "--walkthrough", "0")]
     [InlineData("--walkthrough needs", "--walkthrough", "11")]
     [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "0")]
-    [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "2")]
+    [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "11")]
     [InlineData("--walkthrough-fail needs", "--walkthrough-fail")]
     [InlineData("--data-dir needs", "--data-dir")]
     [InlineData("--screenshot needs", "--screenshot")]

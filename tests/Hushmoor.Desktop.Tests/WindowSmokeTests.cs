@@ -15,7 +15,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     static string Game => Path.Combine(AppContext.BaseDirectory, "Hushmoor");
 
-    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60, string? home = null)
+    (int Code, string Out, string Err) Run(IEnumerable<string> args, bool virtualDisplay, int timeoutSeconds = 60, string? home = null, string? xdgDataHome = null)
     {
         ProcessStartInfo start;
         if (virtualDisplay)
@@ -31,6 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         if (home is not null) start.Environment["HOME"] = home;
+        if (xdgDataHome is not null) start.Environment["XDG_DATA_HOME"] = xdgDataHome;
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -68,6 +69,49 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.InRange(titleWhite, 0.03, 0.5);
         // The panel's buttons are drawn in their dark red, side by side.
         Assert.True(Fraction(pixels, width, 340, 440, 620, 490, c => c.R > 80 && c.G < 50) > 0.5, "first dialog button");
+    }
+
+    /// <summary>The brightness the player kept reaches the world's shader: the menu's backdrop is drawn lighter, the UI is not.</summary>
+    [VirtualDisplayFact]
+    public void The_saved_brightness_lights_the_world_and_leaves_the_menu_buttons_alone()
+    {
+        (double World, double Button) Shot(float gamma)
+        {
+            var data = Directory.CreateDirectory(Path.Combine(_dir, $"gamma{gamma}")).FullName;
+            var value = gamma.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            File.WriteAllText(Path.Combine(data, "prefs.json"),
+                "{\"version\": 1, \"ints\": {\"consetGDPR\": 1}, \"floats\": {\"hushmoor.desktop.brightness\": " + value + "}}");
+            var shot = Path.Combine(data, "shot.png");
+            var (code, _, err) = Run(new[] { "--data-dir", data, "--size", "1280x720", "--exit-after", "7", "--screenshot", shot }, virtualDisplay: true);
+            Assert.True(code == 0, $"exit {code}: {err}");
+            var pixels = Load(shot, out var width, out _);
+            return (Mean(pixels, width, 600, 250, 1000, 600), Mean(pixels, width, 95, 222, 230, 262));
+        }
+
+        var plain = Shot(1f);
+        var bright = Shot(2.2f);
+        Assert.True(bright.World > plain.World * 1.4 + 8, $"world {plain.World:0.0} -> {bright.World:0.0}");
+        Assert.InRange(bright.Button, plain.Button - 3, plain.Button + 3);
+    }
+
+    [VirtualDisplayFact]
+    public void A_bot_run_without_a_data_folder_plays_in_a_temporary_one_and_leaves_the_players_folder_as_it_was()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
+        var xdg = Path.Combine(_dir, "xdg");
+        var players = Directory.CreateDirectory(Path.Combine(xdg, "Hushmoor")).FullName;
+        var saved = "{\"version\": 1, \"ints\": {\"UnlockedLevel\": 3, \"TotalCoinsEarned\": 250}, \"floats\": {}}";
+        File.WriteAllText(Path.Combine(players, "prefs.json"), saved);
+
+        var (code, stdout, err) = Run(new[] { "--walkthrough", "1" }, virtualDisplay: true, timeoutSeconds: 300, home: home, xdgDataHome: xdg);
+
+        Assert.True(code == 0, $"exit {code}: {err}");
+        var line = stdout.Split('\n').Single(l => l.Contains("fresh data folder"));
+        var temporary = line[(line.LastIndexOf(": ", StringComparison.Ordinal) + 2)..].Trim();
+        Assert.False(Directory.Exists(temporary), $"{temporary} removed at exit");
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(players, "prefs.json")));
+        Assert.False(Directory.Exists(Path.Combine(home, ".local", "share", "Hushmoor")));
     }
 
     [VirtualDisplayFact]
@@ -120,6 +164,18 @@ public sealed class WindowSmokeTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    static double Mean(Color[] px, int width, int x0, int y0, int x1, int y1)
+    {
+        var sum = 0.0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var c = px[y * width + x];
+                sum += (c.R + c.G + c.B) / 3.0;
+            }
+        return sum / ((x1 - x0) * (y1 - y0));
     }
 
     static int DistinctColours(Color[] px, int width, int x0, int y0, int x1, int y1)

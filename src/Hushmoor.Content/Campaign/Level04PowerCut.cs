@@ -7,7 +7,7 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 4, Power Cut: the family is in the cell behind the bunker door, whose cables are cut.
 /// A spare cable lies in the garage, through the kitchen. Mournwick paces the living room, its
-/// doors shut on him.
+/// doors shut on him; the one from the hall opens, for a player who goes looking for him.
 /// </summary>
 public static class Level04PowerCut
 {
@@ -29,7 +29,8 @@ public static class Level04PowerCut
         level.Cable(WorldAnchors.GarageBenchTop, objective: 2);
         level.Bunker();
         level.Family(WorldAnchors.CellFamily, 180f, new Vector3(11f, BasementFloorY + 1.6f, -27.4f), new Vector3(10.2f, BasementFloorY + 1.5f, -23.6f));
-        foreach (var door in new[] { HouseLayout.HallLivingDoor, HouseLayout.LivingKitchenDoor, HouseLayout.LivingDoor }) level.ShutDoor(door);
+        foreach (var door in new[] { HouseLayout.LivingKitchenDoor, HouseLayout.LivingDoor }) level.ShutDoor(door);
+        level.PlainDoor(HouseLayout.HallLivingDoor);
         level.Killer(KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[3], WorldAnchors.RespawnSpots[4]);
     });

@@ -7,7 +7,7 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 7, The Chicken Head: a figure in a chicken mask stands over the axe in the living
 /// room. Take the axe, put it down, and break the study's padlock before it comes back, about
-/// 70 s later, as the hunter. Mournwick is shut in the garage.
+/// 70 s later, as the hunter. Mournwick is shut in the garage, behind the kitchen's garage door.
 /// </summary>
 public static class Level07TheChickenHead
 {
@@ -31,6 +31,7 @@ public static class Level07TheChickenHead
         level.ObjectiveAt(2, ThirdObjective, 1.4f);
         level.HandleLock(WorldAnchors.StudyDoor);
         level.Family(WorldAnchors.StudyFamily, 0f, new Vector3(2f, FloorY + 1.7f, -32.6f), new Vector3(4.2f, FloorY + 1.5f, -34f));
+        level.PlainDoor(HouseLayout.GarageDoor);
         level.Killer(Level05SealedCellar.KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[3]);
     });

@@ -7,7 +7,8 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 10, Last Night: in through the bathroom pane, the axe from the kitchen breaks the
 /// study's padlock, the hammer in the study breaks the basement's brick wall, and the cable
-/// behind it powers the bunker door to the cell. Mournwick is shut in the garage.
+/// behind it powers the bunker door to the cell. Mournwick is shut in the garage, behind the
+/// kitchen's garage door.
 /// </summary>
 public static class Level10LastNight
 {
@@ -35,6 +36,7 @@ public static class Level10LastNight
         level.Cable(CableSpot, objective: 2);
         level.Bunker();
         level.Family(WorldAnchors.CellFamily, 180f, new Vector3(11f, BasementFloorY + 1.6f, -27.4f), new Vector3(10.2f, BasementFloorY + 1.5f, -23.6f));
+        level.PlainDoor(HouseLayout.GarageDoor);
         level.Killer(Level05SealedCellar.KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[4]);
     });

@@ -10,9 +10,9 @@ namespace Hushmoor.Desktop.Ads;
 /// </summary>
 public sealed class HouseAdNetworks
 {
-    public HouseAdNetworks(int seed = 7, bool alwaysFill = false)
+    public HouseAdNetworks(int seed = 7, bool alwaysFill = false, InterstitialCap? cap = null)
     {
-        Service = new HouseAdService(new AdNotifications(), seed, alwaysFill);
+        Service = new HouseAdService(new AdNotifications(), seed, alwaysFill, cap);
         Painter = new HouseAdPainter(Service);
         Networks = new AdNetworks(
             new HouseGoogleMobileAds(Service),

@@ -9,9 +9,10 @@ namespace Hushmoor.Desktop.Ads;
 /// promotion cards after each network's delay and fill rate, shows them one at a time over the
 /// game, and posts every network notification to the queue the ad manager runs on its tick.
 /// An empty identifier never fills. Fill is seeded, so a run repeats itself; with
-/// <paramref name="alwaysFill"/> every request with an identifier fills.
+/// <paramref name="alwaysFill"/> every request with an identifier fills. Interstitials fill no
+/// more often than <paramref name="cap"/> allows.
 /// </summary>
-public sealed class HouseAdService(AdNotifications notifications, int seed = 7, bool alwaysFill = false)
+public sealed class HouseAdService(AdNotifications notifications, int seed = 7, bool alwaysFill = false, InterstitialCap? cap = null)
 {
     public static readonly RectF CloseButton = new(1580f, 60f, 280f, 100f);
 
@@ -21,6 +22,7 @@ public sealed class HouseAdService(AdNotifications notifications, int seed = 7, 
     int _nextPromotion;
 
     public HouseAdClock Clock { get; } = new();
+    public InterstitialCap Cap { get; } = cap ?? new InterstitialCap();
     public AdNotifications Notifications { get; } = notifications;
     public HouseAdCard? Current => _cards.Count > 0 ? _cards.Peek() : null;
     public bool Covering => _cards.Count > 0;
@@ -34,14 +36,25 @@ public sealed class HouseAdService(AdNotifications notifications, int seed = 7, 
     public HousePromotion NextPromotion() => HousePromotion.All[_nextPromotion++ % HousePromotion.All.Count];
 
     /// <summary>After the network's load time, posts <paramref name="filled"/> or <paramref name="unfilled"/>.</summary>
-    public void Load(HouseNetworkProfile network, string id, Action filled, Action? unfilled = null)
+    public void Load(HouseNetworkProfile network, string id, Action filled, Action? unfilled = null, bool interstitial = false)
     {
-        var fills = !string.IsNullOrWhiteSpace(id) && (alwaysFill || _fill.NextDouble() < network.FillRate);
+        var fills = !string.IsNullOrWhiteSpace(id) && (alwaysFill || _fill.NextDouble() < network.FillRate)
+                    && (!interstitial || Cap.Allows(Clock.Now + network.LoadSeconds));
         Clock.After(network.LoadSeconds, () => Notifications.Post(fills ? filled : unfilled ?? (static () => { })));
     }
 
     public void Show(HouseAdCard card)
     {
+        if (card.Kind == HouseAdKind.Interstitial)
+        {
+            // Loaded before another card used up the cap: it goes unseen, as an expired ad would.
+            if (!Cap.Allows(Clock.Now))
+            {
+                card.Close();
+                return;
+            }
+            Cap.Shown(Clock.Now);
+        }
         _cards.Enqueue(card);
         if (_cards.Count == 1) Appear(card);
     }

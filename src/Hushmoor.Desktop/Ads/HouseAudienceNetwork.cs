@@ -27,7 +27,7 @@ public sealed class HouseAudienceInterstitial(HouseAdService service, string pla
     {
         _loaded = true;
         InterstitialAdDidLoad?.Invoke();
-    });
+    }, interstitial: true);
 
     public void Show()
     {

@@ -25,7 +25,7 @@ public sealed class HouseAdmobInterstitial(HouseAdService service, string adUnit
 {
     bool _loaded;
 
-    public void LoadAd(AdRequest request) => service.Load(HouseNetworkProfile.Admob, adUnitId, () => _loaded = true);
+    public void LoadAd(AdRequest request) => service.Load(HouseNetworkProfile.Admob, adUnitId, () => _loaded = true, interstitial: true);
 
     public bool IsLoaded() => _loaded;
 

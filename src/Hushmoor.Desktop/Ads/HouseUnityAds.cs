@@ -4,13 +4,15 @@ namespace Hushmoor.Desktop.Ads;
 
 /// <summary>
 /// Unity Ads on the house-ad service, with the two placements of the game's dashboard. Each
-/// placement reports ready after its load and loads itself again after every show; a skipped
+/// placement reports ready after its load, loads itself again after every show and tries again
+/// a while after a load that found no fill; a skipped
 /// rewarded video finishes as Skipped.
 /// </summary>
 public sealed class HouseUnityAds(HouseAdService service) : IUnityAds
 {
     public const string VideoPlacement = "video";
     public const string RewardedPlacement = "rewardedVideo";
+    const double RetrySeconds = 30;
 
     readonly List<IUnityAdsListener> _listeners = new();
     readonly HashSet<string> _ready = new();
@@ -44,11 +46,12 @@ public sealed class HouseUnityAds(HouseAdService service) : IUnityAds
         }));
     }
 
+    // Unity's own SDK keeps trying a placement that found no fill; so does this one.
     void LoadPlacement(string placementId) => service.Load(HouseNetworkProfile.Unity, _gameId, () =>
     {
         _ready.Add(placementId);
         foreach (var listener in _listeners) listener.OnUnityAdsReady(placementId);
-    });
+    }, () => service.Clock.After(RetrySeconds, () => LoadPlacement(placementId)), interstitial: placementId == VideoPlacement);
 
     void Notify(Action<IUnityAdsListener> notification) =>
         service.Notifications.Post(() =>

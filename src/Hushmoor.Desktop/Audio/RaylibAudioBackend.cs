@@ -57,6 +57,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsReady { get; }
 
+    /// <summary>The player's level for scares and stings, on top of the game's sound level.</summary>
+    public float ScareVolume { get; set; } = 1f;
+
+    /// <summary>Every voice in the middle, whatever pan a sound would have.</summary>
+    public bool Mono { get; set; }
+
     public void Play(AudioSource source)
     {
         if (!IsReady || source.Clip is not { } clip || !Known(clip.Sound)) return;
@@ -93,6 +99,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!IsReady || !Known(clip.Sound)) return;
         var alias = Raylib.LoadSoundAlias(_sounds[clip.Sound]);
         Raylib.SetSoundPitch(alias, pitch);
+        volume *= ScareSounds.Level(clip.Sound, ScareVolume);
+        if (Mono) Raylib.SetSoundPan(alias, 0.5f);
         _oneShots.Add((alias, position, volume, spatialBlend, minDistance, maxDistance));
         Raylib.SetSoundVolume(alias, Gain(World.Current.Audio, position, volume, spatialBlend, minDistance, maxDistance));
         Raylib.PlaySound(alias);
@@ -125,18 +133,21 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     void Apply(AudioSource source, Voice voice, AudioSystem system)
     {
-        var gain = source.Mute ? 0f : Gain(system, source.GameObject.Transform.Position, source.Volume, source.SpatialBlend, source.MinDistance, source.MaxDistance);
+        var level = source.Volume * ScareSounds.Level(source.Clip?.Sound ?? "", ScareVolume);
+        var gain = source.Mute ? 0f : Gain(system, source.GameObject.Transform.Position, level, source.SpatialBlend, source.MinDistance, source.MaxDistance);
         var pitch = Math.Clamp(source.Pitch, 0.1f, 4f);
         if (voice.Stream is { } music)
         {
             Raylib.SetMusicVolume(music, gain);
             Raylib.SetMusicPitch(music, pitch);
+            if (Mono) Raylib.SetMusicPan(music, 0.5f);
             Raylib.UpdateMusicStream(music);
         }
         else if (voice.Alias is { } alias)
         {
             Raylib.SetSoundVolume(alias, gain);
             Raylib.SetSoundPitch(alias, pitch);
+            if (Mono) Raylib.SetSoundPan(alias, 0.5f);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     bool _escapePressed;
     bool _clickPressed;
     bool _confirmPressed;
+    bool _backPressed;
 
     /// <summary>The game's canvases, once the game runs: a popup up on them takes the play input.</summary>
     public UISystem? GameUI { get; set; }
@@ -47,6 +48,9 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     public ActionMap Actions { get; set; } = new();
 
     public LookSettings Look { get; set; } = LookSettings.Default;
+
+    /// <summary>Presses Back (Escape) for the game once, as leaving the window mid-level does.</summary>
+    public void PressBack() => _backPressed = true;
 
     /// <summary>Whether a key or button of the action went down this frame (for what the window itself does: F11, F12).</summary>
     public bool Pressed(GameAction action)
@@ -133,6 +137,8 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         {
             _hold.Apply(_state);
             InputMapping.Map(_state, Screen, into, Actions, Look);
+            if (_backPressed) into.Keys.Add(KeyCode.Escape);
+            _backPressed = false;
             if (GameUI is { } ui && !BrightnessKeys(ui, into)) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;

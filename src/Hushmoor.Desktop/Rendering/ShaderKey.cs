@@ -17,6 +17,9 @@ public readonly record struct ShaderKey(int Pattern, bool Flashlight, bool Emiss
         "#version 330\n" + $"#define PATTERN {Pattern}\n" + (Flashlight ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "");
 }
 
-/// <summary>The frame's light that every program gets once: eye, view direction, ambient, fog, and the flashlight's reach.</summary>
+/// <summary>
+/// The frame's light that every program gets once: eye, view direction, ambient, fog, the
+/// flashlight's reach, and the player's brightness as the gamma the world is drawn with.
+/// </summary>
 public readonly record struct SceneLight(Vector3 Eye, Vector3 Forward, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange, float FlashlightRange,
-    float FlashlightIntensity);
+    float FlashlightIntensity, float Gamma = 1f);

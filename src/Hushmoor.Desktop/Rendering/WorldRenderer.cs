@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
 using Raylib_cs;
 using static Hushmoor.Desktop.Rendering.WorldShader;
@@ -42,6 +43,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
     }
 
+    /// <summary>The player's brightness: the world's gamma (1 draws colours as they are).</summary>
+    public float Gamma { get; set; } = 1f;
+
+    /// <summary>Flickering lamps burn steady.</summary>
+    public bool ReduceFlicker { get; set; }
+
     public int StaticMeshCount => _static.Count;
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -55,7 +62,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var rendering = world.Rendering;
         DrawCalls = 0;
         Triangles = 0;
-        Raylib.ClearBackground(ToRay(rendering.SkyColor));
+        var sky = rendering.SkyColor;
+        Raylib.ClearBackground(ToRay(new Engine.Color(WorldGamma.Apply(sky.R, Gamma), WorldGamma.Apply(sky.G, Gamma), WorldGamma.Apply(sky.B, Gamma))));
         if (rendering.ActiveCamera is not { } camera) return;
         if (rendering.StaticVersion != _staticVersion) RebuildStatic(rendering);
 
@@ -76,7 +84,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var fog = RenderQuality.FogScale(world.QualityLevel);
         _frame++;
         _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
-            FlashlightRange, FlashlightIntensity);
+            FlashlightRange, FlashlightIntensity, Gamma);
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
 
@@ -146,7 +154,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var p = CoordinateConversion.Position(light.GameObject.Transform.Position);
             var d = Vector3.Distance(_eye, p) - light.Range;
             if (d >= rendering.FogEnd) continue;
-            var strength = light.Intensity * (light.Flicker ? FlickerAt(time, light.GetHashCode()) : 1f);
+            var strength = light.Intensity * (light.Flicker ? LampFlicker.At(time, light.GetHashCode(), ReduceFlicker) : 1f);
             _sceneLamps.Add((d, new Lamp(p, light.Range, Rgb(light.Color) * strength)));
         }
         _sceneLamps.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -195,14 +203,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (distance <= radius) return true;
         var angle = MathF.Acos(Math.Clamp(Vector3.Dot(toCentre / distance, forward), -1f, 1f));
         return angle - MathF.Asin(radius / distance) < MathF.Acos(WorldShader.FlashlightOuterCos);
-    }
-
-    /// <summary>A lamp's flicker, 0.35..1, from the engine's clock so a frame is reproducible.</summary>
-    public static float FlickerAt(double time, int seed)
-    {
-        var t = time * 9.0 + seed % 97;
-        var wave = Math.Sin(t) * 0.5 + Math.Sin(t * 2.7 + 1.3) * 0.3 + Math.Sin(t * 7.9 + 0.4) * 0.2;
-        return (float)Math.Clamp(0.8 + wave * 0.35, 0.35, 1.0);
     }
 
     void RebuildStatic(RenderingSystem rendering)

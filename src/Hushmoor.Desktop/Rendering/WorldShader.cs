@@ -70,6 +70,7 @@ public sealed class WorldShader : IDisposable
         uniform vec4 flashPos;
         uniform vec3 flashDir;
         uniform vec4 flashCone;
+        uniform float gamma;
         out vec4 finalColor;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -118,11 +119,11 @@ public sealed class WorldShader : IDisposable
         #endif
             color *= light;
         #endif
-            finalColor = vec4(mix(color, fogColor, fragFogFacing.x), tint.a);
+            finalColor = vec4(pow(mix(color, fogColor, fragFogFacing.x), vec3(1.0 / gamma)), tint.a);
         }
         """;
 
-    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor;
+    readonly int _gamma, _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor;
     readonly Vector4[] _lampPosValues = new Vector4[MaxLamps];
     readonly Vector4[] _lampColorValues = new Vector4[MaxLamps];
     readonly Lamp[] _lamps = new Lamp[MaxLamps];
@@ -134,6 +135,7 @@ public sealed class WorldShader : IDisposable
         Key = key;
         var header = key.Defines();
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        _gamma = Location("gamma");
         _viewPos = Location("viewPos");
         _ambient = Location("ambient");
         _fogColor = Location("fogColor");
@@ -161,6 +163,7 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, scene.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, scene.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, scene.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _gamma, scene.Gamma, ShaderUniformDataType.Float);
         if (!Key.Flashlight) return;
         Raylib.SetShaderValue(Shader, _flashPos, new Vector4(scene.Eye, 1f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _flashDir, scene.Forward, ShaderUniformDataType.Vec3);

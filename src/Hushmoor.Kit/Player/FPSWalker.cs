@@ -7,7 +7,8 @@ namespace Hushmoor.Kit;
 /// Walks, turns, looks, crouches and jumps the player's body against the world's solid boxes.
 /// The body's origin is at its feet. Movement is resolved axis by axis with a swept box, so the
 /// body stops at a wall and slides along it; a low edge (up to <see cref="StepHeight"/>) is
-/// stepped over. Crouch is a toggle and stays down while there is no room to stand.
+/// stepped over. Crouch is a toggle, or held with <see cref="HoldToCrouch"/>; either way it
+/// stays down while there is no room to stand.
 /// </summary>
 public sealed class FPSWalker : Behaviour
 {
@@ -26,6 +27,9 @@ public sealed class FPSWalker : Behaviour
     public float Gravity = 9.81f;
     public Transform? Eye;
     public BoxCollider? Body;
+
+    /// <summary>Crouch while the control is held, and stand when it is let go (as soon as there is room).</summary>
+    public bool HoldToCrouch;
 
     readonly List<Collider> _nearby = new(64);
     float _pitch;
@@ -50,7 +54,8 @@ public sealed class FPSWalker : Behaviour
         if (dt <= 0f) return;
         Look();
         if (Frozen) return;
-        if (Input.GetButtonDown(Input.Crouch)) SetCrouching(!IsCrouching);
+        if (HoldToCrouch) SetCrouching(Input.GetButton(Input.Crouch));
+        else if (Input.GetButtonDown(Input.Crouch)) SetCrouching(!IsCrouching);
         if (IsGrounded && Input.GetButtonDown(Input.Jump)) VerticalSpeed = JumpSpeed;
         Move(WishVelocity() * dt, dt);
     }

@@ -43,15 +43,16 @@ public class CampaignWalkthroughTests
         Assert.Equal(Yard.GateClosedYaw, gate.Transform.EulerAngles.Y, 1);
     }
 
-    [Fact]
-    public void Caught_four_times_in_level_1_the_run_ends_on_the_level_failed_screen()
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Caught_four_times_the_run_ends_on_the_level_failed_screen(int number)
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
         host.Boot(0);
-        var bot = WalkthroughRunner.Begin(host.Input, Walkthroughs.Losing(1));
-        host.RunUntil(() => bot.Succeeded || bot.Failed, 900f, "the losing run of level 1");
+        var bot = WalkthroughRunner.Begin(host.Input, Walkthroughs.Losing(number));
+        host.RunUntil(() => bot.Succeeded || bot.Failed, 900f, $"the losing run of level {number}");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
         Assert.Contains(host.World.Objects, o => o.Name == "LevelFailMenu" && o.ActiveInHierarchy && !o.IsDestroyed);
-        Assert.Equal(1, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
+        Assert.Equal(number, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
     }
 }

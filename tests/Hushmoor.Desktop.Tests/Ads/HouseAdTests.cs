@@ -10,7 +10,7 @@ namespace Hushmoor.Desktop.Tests.Ads;
 public sealed class HouseAdTests : IDisposable
 {
     readonly HeadlessHost _host = new();
-    readonly HouseAdNetworks _ads = new(alwaysFill: true);
+    readonly HouseAdNetworks _ads = new(alwaysFill: true, cap: InterstitialCap.None);
     int _rewards;
 
     public HouseAdTests()
@@ -106,6 +106,23 @@ public sealed class HouseAdTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, _rewards);
         Assert.True(_host.Log.Contains("Rewarded video ad validated by server"));
+    }
+
+    [Fact]
+    public void The_exit_card_is_an_interstitial_even_when_the_ad_it_shows_came_from_the_rewarded_zone()
+    {
+        var ads = Start(a => a.OtherAreas = new AdsManager.AdsDisplayProperties { FirstPriority = P.AdColony });
+        _ads.Networks.AdColony.RequestInterstitialAd("zone-r", null);
+        Run(3.0);
+
+        ads.ShowOtherAreasAd();
+        Run(0.1);
+
+        Assert.Equal((HouseNetworkProfile.AdColony, HouseAdKind.Interstitial), (_ads.Service.Current!.Network, _ads.Service.Current.Kind));
+        Run(HouseAdCard.VideoSeconds);
+        Escape();
+        Run(0.1);
+        Assert.Equal(0, _rewards);
     }
 
     [Fact]

@@ -1,0 +1,20 @@
+using Hushmoor.Desktop.Audio;
+using Hushmoor.Desktop.Input;
+using Hushmoor.Desktop.Rendering;
+using Hushmoor.Engine;
+
+namespace Hushmoor.Desktop.Settings;
+
+/// <summary>Hands the saved desktop settings to the parts of the window that use them, once a frame.</summary>
+public static class FrameSettings
+{
+    public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
+    {
+        input.Look = LookSettings.From(prefs);
+        renderer.Gamma = DesktopSettings.Brightness.Read(prefs);
+        renderer.ReduceFlicker = DesktopSettings.ReduceFlicker.IsOn(prefs);
+        audio.ScareVolume = DesktopSettings.ScareVolume.Read(prefs);
+        audio.Mono = DesktopSettings.Mono.IsOn(prefs);
+        PlayerComfort.Apply(prefs);
+    }
+}
