@@ -32,6 +32,15 @@ public sealed record CommandLineOptions
     /// <summary>Every this many frames the bare cube loop is drawn instead of the game (0: never), for the level bench.</summary>
     public int AnchorEvery { get; init; }
 
+    /// <summary>File the run's input and platform answers are written to, tick by tick.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of the devices.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Play the recording back without a window.</summary>
+    public bool Headless { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -39,7 +48,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--record FILE] [--replay FILE [--headless]]";
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -69,6 +78,17 @@ public static class CommandLine
                         return Fail("--exit-after needs a number of seconds above 0");
                     o = o with { ExitAfter = s };
                     break;
+                case "--record":
+                    if (Value() is not { Length: > 0 } record) return Fail("--record needs a file name");
+                    o = o with { RecordPath = Path.GetFullPath(record) };
+                    break;
+                case "--replay":
+                    if (Value() is not { Length: > 0 } replay) return Fail("--replay needs a recording made with --record");
+                    o = o with { ReplayPath = Path.GetFullPath(replay) };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file name");
                     o = o with { ScreenshotPath = Path.GetFullPath(shot) };
@@ -97,6 +117,9 @@ public static class CommandLine
             }
         }
         if (o.Walkthrough is not null && o.LosingWalkthrough is not null) return Fail("--walkthrough and --walkthrough-fail cannot be used together: choose one bot");
+        if (o.ReplayPath is not null && (o.RecordPath is not null || o.Walkthrough is not null || o.LosingWalkthrough is not null))
+            return Fail("--replay plays a recording alone: not with --record or a bot");
+        if (o.Headless && o.ReplayPath is null) return Fail("--headless only goes with --replay");
         return (o, null);
     }
 
