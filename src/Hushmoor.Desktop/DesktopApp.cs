@@ -80,7 +80,7 @@ public sealed class DesktopApp
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
         var botControls = BotScript() is null ? null : new ScriptedInput();
-        var services = new DesktopPlatformServices(_once.Warn);
+        var services = new DesktopPlatformServices(_once.Warn, dialogs, Raylib.SetClipboardText);
         var audio = new RaylibAudioBackend(_once.Warn);
         using var journal = new RunJournal(_options);
         var world = GameProcess.Start(new EngineOptions
