@@ -216,6 +216,15 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
 
     public IEnumerator Use() => Loud(Engine.Input.Use);
 
+    /// <summary>A careful bot gets into the hiding place named, watches from it a while and comes out when the way is clear.</summary>
+    public IEnumerator WatchFrom(string place, float seconds)
+    {
+        if (Careless || !HasControl) yield break;
+        var hiding = GameObject.Find(place)!.GetComponent<HidingPlace>()!;
+        yield return Wary.Watch(hiding, seconds);
+        Expect(!Player.IsHidden, $"the player out of {place}");
+    }
+
     /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres.</summary>
     public IEnumerator WaitForDistance(float range)
     {

@@ -176,11 +176,24 @@ public sealed class Caution(BotDriver bot)
         return true;
     }
 
+    /// <summary>Gets into a hiding place, watches a while, and comes out when no one is near or coming.</summary>
+    public IEnumerator Watch(HidingPlace place, float seconds)
+    {
+        var from = At;
+        yield return bot.Dash(place.Outside!.Position);
+        yield return bot.Look(place.Transform.Position);
+        yield return bot.Press(Engine.Input.Use);
+        var until = Time.UnscaledTime + seconds;
+        while (Player.IsHidden && !place.Spotted && (Time.UnscaledTime < until || !Safe(At, At, Linger))) yield return null;
+        if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
+        yield return bot.Dash(from);
+    }
+
     IEnumerator Hide(HidingPlace place)
     {
         var from = At;
         yield return bot.Dash(place.Outside!.Position);
-        yield return bot.Look(place.Transform.Position + Vector3.UnitY * 0.8f);
+        yield return bot.Look(place.Transform.Position);
         yield return bot.Press(Engine.Input.Use);
         if (!Player.IsHidden) yield break;
         var quietSince = -1f;
