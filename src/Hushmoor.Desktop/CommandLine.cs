@@ -50,6 +50,22 @@ public static class CommandLine
     public const string Usage =
         "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--record FILE] [--replay FILE [--headless]]";
 
+    /// <summary>What --help prints: the usage line, then each option in a line.</summary>
+    public const string Help = Usage + """
+
+
+          --data-dir DIR        keep progress, settings and logs in DIR (default: $XDG_DATA_HOME/Hushmoor, else ~/.local/share/Hushmoor)
+          --windowed            start in a window even if full screen (F11) was last chosen
+          --size WxH            the window's size in pixels, for example 1280x720, 800x600 or 1280x800
+          --exit-after SECONDS  close the game this many seconds after it started
+          --screenshot PATH     save a PNG of the last frame to PATH when the game closes
+          --walkthrough N       let a bot play level N (1-10) from the menu to its level complete screen; exits 0 if it got there, 3 if not
+          --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
+          --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
+          --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
+          --help, -h            show this help and exit
+        """;
+
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var o = new CommandLineOptions();

@@ -80,7 +80,7 @@ public sealed class DesktopApp
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
         var botControls = BotScript() is null ? null : new ScriptedInput();
-        var services = new DesktopPlatformServices(_once.Warn);
+        var services = new DesktopPlatformServices(_once.Warn, dialogs, Raylib.SetClipboardText);
         var audio = new RaylibAudioBackend(_once.Warn);
         using var journal = new RunJournal(_options);
         var world = GameProcess.Start(new EngineOptions
@@ -107,7 +107,7 @@ public sealed class DesktopApp
         try
         {
             using var painter = new UIPainter(_once.Warn);
-            using var renderer = new WorldRenderer();
+            using var renderer = new WorldRenderer(_once.Warn);
             using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1)
             {

@@ -19,7 +19,8 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            Console.WriteLine();
             Console.WriteLine(BotDataFolder.Help);
             return 0;
         }

@@ -81,4 +81,14 @@ public class CommandLineTests
         Assert.Null(o);
         Assert.StartsWith(message, error);
     }
+
+    [Fact]
+    public void Help_explains_every_option_of_the_usage_line_in_a_line_of_its_own()
+    {
+        var options = System.Text.RegularExpressions.Regex.Matches(CommandLine.Usage, @"\[(--[a-z-]+)").Select(m => m.Groups[1].Value).ToList();
+        var lines = CommandLine.Help.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.NotEmpty(options);
+        foreach (var option in options)
+            Assert.True(lines.Count(l => l.StartsWith(option + " ", StringComparison.Ordinal) && l.Length > option.Length + 20) == 1, $"{option} has no line of help");
+    }
 }
