@@ -57,8 +57,9 @@ public sealed class VideoDeadlineTests : IDisposable
 
         Assert.Equal(VideoPlaybackResult.Played, playback.Play("quorvane.mp4"));
         var child = WaitForChild();
-        _now = TimeSpan.FromSeconds(player == "garbage" ? 0 : 1);
-        Assert.True(playback.Advance());
+        _now = TimeSpan.FromSeconds(1);
+        // Garbage may already be waiting, and its first frame stops it.
+        if (player != "garbage") Assert.True(playback.Advance());
         // The decoder thread delivers frames in its own time: wait for the first.
         for (var i = 0; player is "garbage" or "endless" && playback.IsPlaying && playback.FramesShown == 0 && i < 500; i++)
         {
