@@ -36,6 +36,7 @@ public sealed partial class NPCAI
     double _searchUntil;
     double _lookUntil;
     bool _provoked;
+    double _nextHum = 6;
     bool _searchPoint;
     Vector3 _searchGoal;
     HidingPlace? _sawHide;
@@ -165,6 +166,7 @@ public sealed partial class NPCAI
 
     void Act(FPSPlayer? player)
     {
+        Hum();
         switch (State)
         {
             case Awareness.Patrol: WalkRoute(); break;
@@ -192,6 +194,19 @@ public sealed partial class NPCAI
         }
         // A hunter who knows where the player is without seeing him strides; in sight, he runs.
         GoTo(LastKnown, HuntPlayer && !_seeing ? HuntSpeed : RunSpeed, repath: true);
+    }
+
+    void Hum()
+    {
+        if (Voice is null) return;
+        if (State != Awareness.Patrol)
+        {
+            if (Voice.IsPlaying) Voice.Stop();
+            return;
+        }
+        if (Time.time < _nextHum) return;
+        _nextHum = Time.time + GameObject.World.Random.Range(12f, 24f);
+        Voice.Play();
     }
 
     bool AtPoint(Vector3 goal, float within) => Flat(goal - Transform.Position).Length() <= within;
