@@ -15,6 +15,7 @@ public sealed partial class NPCAI
     const float TurnDegreesPerSecond = 90f;
     const float SawHidingWithin = 0.6f;
     const float SearchRadius = 5f;
+    const float HumEvery = 17f;
 
     /// <summary>After losing sight of the player, how long he keeps running to where he last knew him before searching.</summary>
     public float ChaseSeconds = 4f;
@@ -205,7 +206,7 @@ public sealed partial class NPCAI
             return;
         }
         if (Time.time < _nextHum) return;
-        _nextHum = Time.time + GameObject.World.Random.Range(12f, 24f);
+        _nextHum = Time.time + HumEvery;
         Voice.Play();
     }
 
