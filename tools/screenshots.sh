@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Regenerates the README's screenshots (docs/screenshots/*.png) from the real window, played with
 # real mouse and keyboard input under a virtual X server: the splash video, the consent dialog,
-# every menu screen, the rate dialog, a rewarded house ad, the loading screen, a level in play,
-# the pause screen, the level complete screen reached by the level's walkthrough bot, and the
-# level failed screen reached by its losing bot.
+# the brightness screen, every menu screen with the Controls and Accessibility pages, the rate
+# dialog, a rewarded house ad, the loading screen, a level in play, the pause screen, the level
+# complete screen reached by the level's walkthrough bot, and the level failed screen reached by
+# its losing bot.
 #
 #   tools/screenshots.sh [OUTPUT_DIR]      (default: docs/screenshots)
 #
@@ -58,6 +59,10 @@ click 253 456; sleep 1.2; shot menu-shop
 click 640 450; sleep 2.2; shot ad-rewarded
 close_ad 8; click 640 581; sleep 0.8
 click 253 526; sleep 1.2; shot menu-settings
+click 387 580; sleep 0.8; shot settings-controls
+key Escape; sleep 0.5
+click 893 580; sleep 0.8; shot settings-accessibility
+key Escape; sleep 0.5
 click 640 580; sleep 2
 click 163 591; sleep 1; shot dialog-rate
 click 797 461; sleep 1

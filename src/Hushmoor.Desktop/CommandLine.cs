@@ -32,6 +32,15 @@ public sealed record CommandLineOptions
     /// <summary>Every this many frames the bare cube loop is drawn instead of the game (0: never), for the level bench.</summary>
     public int AnchorEvery { get; init; }
 
+    /// <summary>File the run's input and platform answers are written to, tick by tick.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of the devices.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Play the recording back without a window.</summary>
+    public bool Headless { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
@@ -39,7 +48,23 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--record FILE] [--replay FILE [--headless]]";
+
+    /// <summary>What --help prints: the usage line, then each option in a line.</summary>
+    public const string Help = Usage + """
+
+
+          --data-dir DIR        keep progress, settings and logs in DIR (default: $XDG_DATA_HOME/Hushmoor, else ~/.local/share/Hushmoor)
+          --windowed            start in a window even if full screen (F11) was last chosen
+          --size WxH            the window's size in pixels, for example 1280x720, 800x600 or 1280x800
+          --exit-after SECONDS  close the game this many seconds after it started
+          --screenshot PATH     save a PNG of the last frame to PATH when the game closes
+          --walkthrough N       let a bot play level N (1-10) from the menu to its level complete screen; exits 0 if it got there, 3 if not
+          --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
+          --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
+          --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
+          --help, -h            show this help and exit
+        """;
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -69,6 +94,17 @@ public static class CommandLine
                         return Fail("--exit-after needs a number of seconds above 0");
                     o = o with { ExitAfter = s };
                     break;
+                case "--record":
+                    if (Value() is not { Length: > 0 } record) return Fail("--record needs a file name");
+                    o = o with { RecordPath = Path.GetFullPath(record) };
+                    break;
+                case "--replay":
+                    if (Value() is not { Length: > 0 } replay) return Fail("--replay needs a recording made with --record");
+                    o = o with { ReplayPath = Path.GetFullPath(replay) };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file name");
                     o = o with { ScreenshotPath = Path.GetFullPath(shot) };
@@ -97,6 +133,9 @@ public static class CommandLine
             }
         }
         if (o.Walkthrough is not null && o.LosingWalkthrough is not null) return Fail("--walkthrough and --walkthrough-fail cannot be used together: choose one bot");
+        if (o.ReplayPath is not null && (o.RecordPath is not null || o.Walkthrough is not null || o.LosingWalkthrough is not null))
+            return Fail("--replay plays a recording alone: not with --record or a bot");
+        if (o.Headless && o.ReplayPath is null) return Fail("--headless only goes with --replay");
         return (o, null);
     }
 

@@ -27,7 +27,6 @@ namespace Hushmoor.Desktop;
 public sealed class DesktopApp
 {
     const string FullScreenKey = "hushmoor.desktop.fullscreen";
-    const string QualityKey = "hushmoor.desktop.quality";
     const float WalkthroughLimitSeconds = 600f;
     const int WalkthroughFailed = 3;
 
@@ -81,27 +80,30 @@ public sealed class DesktopApp
         var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
         var botControls = BotScript() is null ? null : new ScriptedInput();
-        var services = new DesktopPlatformServices(_once.Warn);
+        var services = new DesktopPlatformServices(_once.Warn, dialogs, Raylib.SetClipboardText);
         var audio = new RaylibAudioBackend(_once.Warn);
+        using var journal = new RunJournal(_options);
         var world = GameProcess.Start(new EngineOptions
         {
-            PrefsBacking = new FilePrefsBacking(_dataDir),
+            PrefsBacking = journal.Prefs(new FilePrefsBacking(_dataDir)),
             LogSink = logSink,
-            InputSource = botControls ?? (IInputSource)input,
+            InputSource = journal.Input(botControls ?? (IInputSource)input, dialogs),
             AudioBackend = audio,
-            Services = services,
-            Dialogs = dialogs,
-            Video = video,
+            Services = journal.Services(services),
+            Dialogs = journal.Dialogs(dialogs),
+            Video = journal.Video(video),
             Analytics = new JsonlAnalyticsSink(Path.Combine(_dataDir, "analytics.jsonl"), _once.Warn),
-            RandomSeed = Environment.TickCount,
+            RandomSeed = journal.Seed,
         });
+        journal.Begin(world, scripted: BotScript() is not null);
         _once.Attach(world.Log);
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         input.Actions = new ActionMap(world.Prefs);
         WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
+        WindowKeeper.SetIcon();
         input.GameUI = world.UI;
         houseAds.Install();
-        QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
+        TickRules.Start(world);
         try
         {
             using var painter = new UIPainter(_once.Warn);
@@ -119,12 +121,13 @@ public sealed class DesktopApp
             registerContent(world);
             world.Scenes.LoadNow(0);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
-            var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: bot is null);
+            var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: !journal.Scripted(bot is not null));
             using var keeper = new WindowKeeper(_once.Warn);
-            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio);
+            Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio, journal);
+            var replayed = journal.Finish(world, bot?.GameObject);
             WindowKeeper.Remember(world.Prefs);
             world.Prefs.Save();
-            return bot is null || bot.Succeeded ? 0 : WalkthroughFailed;
+            return replayed ?? (bot is null || bot.Succeeded ? 0 : WalkthroughFailed);
         }
         finally
         {
@@ -153,9 +156,11 @@ public sealed class DesktopApp
         : null;
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
-        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio)
+        UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio,
+        RunJournal journal)
     {
         var playScreen = new PlayScreen();
+        var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
         var hud = new HudPainter(painter, playScreen);
         var devicesBesideBot = new RawInput();
@@ -184,20 +189,16 @@ public sealed class DesktopApp
             keeper.Frame(world, input, focused, playScreen.InPlay, playScreen.PopupUp, now.TotalSeconds);
 
             var ticks = scheduler.TicksFor(elapsed);
-            for (var i = 0; i < ticks; i++)
+            for (var i = 0; i < ticks && !journal.ReplayOver(world); i++)
             {
                 // The bot drives the game; the devices still answer the dialogs and ads on screen.
                 if (bot is not null) input.Poll(devicesBesideBot);
                 world.Tick();
-                houseAds.Tick(Time.UnscaledDeltaTime);
+                rules.AfterTick(world);
             }
             // After the ticks, so the press that skips the video reaches nothing beneath it.
             if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
             menuReached.Check(world.Log);
-            if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
-
-            playScreen.Update(world);
-            pages.Update(world, dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)
@@ -209,7 +210,7 @@ public sealed class DesktopApp
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
-            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested
+            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested || journal.ReplayOver(world)
                        || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             probe.Lap(FramePhase.Update);

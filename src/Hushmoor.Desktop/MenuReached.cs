@@ -7,7 +7,8 @@ namespace Hushmoor.Desktop;
 /// <summary>
 /// Notes in the log, once, how long after the process started the main menu was first on screen
 /// with its loading screen gone: what a player waits at every start, and what the fault suite
-/// reads to see that a start got there.
+/// reads to see that a start got there. Game time counts from the first tick, so it leaves out
+/// the process's own start-up.
 /// </summary>
 public sealed class MenuReached
 {
@@ -19,7 +20,7 @@ public sealed class MenuReached
         if (_said || !Shown()) return;
         _said = true;
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        log.Info($"{Text} {since.TotalSeconds:0.00} s after start");
+        log.Info(FormattableString.Invariant($"{Text} {since.TotalSeconds:0.00} s after start, at {Time.UnscaledTime:0.00} s of game time"));
     }
 
     static bool Shown() =>

@@ -1,5 +1,6 @@
 using Hushmoor.Content;
 using Hushmoor.Desktop.Platform;
+using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop;
 
@@ -18,14 +19,23 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            Console.WriteLine();
             Console.WriteLine(BotDataFolder.Help);
             return 0;
         }
-        if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
+        if (OutputProblem(options) is { } unwritable)
         {
             Console.Error.WriteLine($"Hushmoor: {unwritable}");
             return 2;
+        }
+        Recording? replay = null;
+        if (options.ReplayPath is { } path && !Replays.TryRead(path, out replay)) return 2;
+        if (replay is not null && options.Headless) return Replays.RunHeadless(replay);
+        if (NativeLibraries.Problem() is { } missing)
+        {
+            Console.Error.WriteLine($"Hushmoor: {missing}");
+            return 1;
         }
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -34,4 +44,8 @@ public static class Program
         }
         return BotDataFolder.Run(options, o => DesktopApp.Run(o, HushmoorContent.Register));
     }
+
+    static string? OutputProblem(CommandLineOptions options) =>
+        (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
 }

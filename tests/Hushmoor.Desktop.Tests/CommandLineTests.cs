@@ -67,6 +67,10 @@ public class CommandLineTests
     [InlineData("--walkthrough-fail needs", "--walkthrough-fail", "11")]
     [InlineData("--walkthrough-fail needs", "--walkthrough-fail")]
     [InlineData("--data-dir needs", "--data-dir")]
+    [InlineData("--replay plays a recording alone", "--replay", "run.jsonl", "--record", "again.jsonl")]
+    [InlineData("--replay plays a recording alone", "--replay", "run.jsonl", "--walkthrough", "1")]
+    [InlineData("--headless only goes with --replay", "--headless")]
+    [InlineData("--record needs", "--record")]
     [InlineData("--screenshot needs", "--screenshot")]
     [InlineData("--frame-log needs", "--frame-log")]
     [InlineData("--anchor-every needs", "--anchor-every", "1")]
@@ -76,5 +80,15 @@ public class CommandLineTests
         var (o, error) = CommandLine.Parse(args);
         Assert.Null(o);
         Assert.StartsWith(message, error);
+    }
+
+    [Fact]
+    public void Help_explains_every_option_of_the_usage_line_in_a_line_of_its_own()
+    {
+        var options = System.Text.RegularExpressions.Regex.Matches(CommandLine.Usage, @"\[(--[a-z-]+)").Select(m => m.Groups[1].Value).ToList();
+        var lines = CommandLine.Help.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.NotEmpty(options);
+        foreach (var option in options)
+            Assert.True(lines.Count(l => l.StartsWith(option + " ", StringComparison.Ordinal) && l.Length > option.Length + 20) == 1, $"{option} has no line of help");
     }
 }

@@ -82,6 +82,23 @@ public class CoordinateConversionTests
         Assert.Equal(inside, s.Bleed(inside));
     }
 
+    /// <summary>At 4:3 and 16:10 the banner sits at the window's edge as at 16:9, its size unchanged.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    public void A_banner_at_the_reference_edge_is_pinned_to_the_window_edge(int w, int h)
+    {
+        var s = ScreenScale.For(w, h);
+        var bottom = s.ToWindow(s.Pin(new RectF(576f, 960f, 768f, 120f)));
+        var top = s.ToWindow(s.Pin(new RectF(576f, 0f, 768f, 120f)));
+        Assert.Equal(h, bottom.Y + bottom.Height, 1);
+        Assert.Equal(0f, top.Y, 1);
+        Assert.Equal(120f * s.Scale, bottom.Height, 1);
+        var middle = new RectF(576f, 480f, 768f, 120f);
+        Assert.Equal(middle, s.Pin(middle));
+    }
+
     static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Eps, $"expected {expected}, got {actual}");
 

@@ -71,10 +71,10 @@ public sealed class DataFolderTests : IDisposable
     public void A_screenshot_path_is_checked_without_leaving_a_file_behind()
     {
         File.WriteAllText(Path.Combine(_dir, "file"), "");
-        Assert.Contains("is a folder", ScreenshotTarget.Problem(_dir));
-        Assert.Contains("cannot be written", ScreenshotTarget.Problem(Path.Combine(_dir, "file", "shot.png")));
+        Assert.Contains("is a folder", OutputFile.Problem("--screenshot", _dir));
+        Assert.Contains("cannot be written", OutputFile.Problem("--screenshot", Path.Combine(_dir, "file", "shot.png")));
         var fine = Path.Combine(_dir, "new", "shot.png");
-        Assert.Null(ScreenshotTarget.Problem(fine));
+        Assert.Null(OutputFile.Problem("--screenshot", fine));
         Assert.False(File.Exists(fine));
     }
 }

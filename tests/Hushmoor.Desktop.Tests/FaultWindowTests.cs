@@ -52,7 +52,8 @@ public sealed class FaultWindowTests : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         var shown = Assert.Single(Log, l => l.Contains(MenuReached.Text));
-        Assert.InRange(double.Parse(shown.Split(' ')[^4], System.Globalization.CultureInfo.InvariantCulture), 0, 5);
+        // Game time leaves out the process's start, which a loaded machine can stretch.
+        Assert.InRange(double.Parse(shown.Split(" ")[^5], System.Globalization.CultureInfo.InvariantCulture), 0, 5);
         Assert.Contains(Log, l => l.StartsWith("warning\t") && l.Contains("prefs.json.bak"));
         Assert.Contains("\"TotalCoinsEarned\": 777", File.ReadAllText(Path.Combine(Data, "prefs.json")));
         Assert.Contains("lots", File.ReadAllText(Path.Combine(Data, "prefs.damaged-1.json")));

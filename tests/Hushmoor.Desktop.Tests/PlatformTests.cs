@@ -51,6 +51,22 @@ public class PlatformTests
     }
 
     [Fact]
+    public void Without_xdg_open_a_link_shows_its_address_in_a_dialog_that_copies_it()
+    {
+        var dialogs = new HeadlessDialogs();
+        string? copied = null;
+        var services = new DesktopPlatformServices(_ => { }, dialogs, url => copied = url, opener: "hushmoor-no-such-opener");
+
+        Assert.True(services.OpenLink("https://example.com/privacy"));
+
+        var dialog = Assert.Single(dialogs.Open);
+        Assert.Contains("https://example.com/privacy", dialog.Message);
+        Assert.Contains("xdg-open is not installed", dialog.Message);
+        dialogs.Press("Copy address");
+        Assert.Equal("https://example.com/privacy", copied);
+    }
+
+    [Fact]
     public void Identity_and_quit()
     {
         var services = new DesktopPlatformServices(_ => { });

@@ -11,6 +11,7 @@ public sealed class SettingsPagesTests : IDisposable
 {
     readonly HeadlessHost _host;
     ActionMap _actions;
+    string? _pad = "Sony DualSense Wireless Controller";
     SettingsPagesHost _pages;
 
     public SettingsPagesTests()
@@ -28,7 +29,7 @@ public sealed class SettingsPagesTests : IDisposable
         HeadlessAdNetworks.Install();
         _host.World.Prefs.SetInt("consetGDPR", 1);
         var actions = new ActionMap(_host.World.Prefs);
-        return (actions, new SettingsPagesHost(actions, KeyboardLayout.Azerty, () => "Sony DualSense Wireless Controller", askBrightness: true));
+        return (actions, new SettingsPagesHost(actions, KeyboardLayout.Azerty, () => _pad, askBrightness: true));
     }
 
     void Boot()
@@ -173,6 +174,14 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal(InputBinding.Key(KeyboardKey.W), _actions.Get(GameAction.WalkForward, 0));
         Assert.Equal("Z", Named("Bind WalkForward 1").GetComponentInChildren<Text>()!.Value);
         Assert.Equal("Cross", Named("pad Jump").GetComponent<Text>()!.Value);
+
+        _pad = null;
+        Step(31);
+        Assert.Equal("none plugged in", Named("pad-name").GetComponent<Text>()!.Value);
+        Assert.Equal("A", Named("pad Jump").GetComponent<Text>()!.Value);
+        _pad = "Nintendo Switch Pro Controller";
+        Step(31);
+        Assert.Equal("B", Named("pad Jump").GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -8,9 +8,11 @@ namespace Hushmoor.Desktop.Platform;
 /// <summary>
 /// The machine's services: identity, reachability from the network interfaces (looked up at most
 /// every few seconds), links opened with xdg-open (http and https only, the address passed as one
-/// argument, never through a shell), quit as a request the window loop honours.
+/// argument, never through a shell) or, where it is missing, shown in a dialog to copy; quit as a
+/// request the window loop honours.
 /// </summary>
-public sealed class DesktopPlatformServices(Action<string> logOnce) : IPlatformServices
+public sealed class DesktopPlatformServices(Action<string> logOnce, IDialogService? dialogs = null, Action<string>? copy = null,
+    string opener = "xdg-open") : IPlatformServices
 {
     static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(5);
 
@@ -63,15 +65,17 @@ public sealed class DesktopPlatformServices(Action<string> logOnce) : IPlatformS
         if (!LinkPolicy.IsOpenable(url)) return false;
         try
         {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(url);
             using var process = Process.Start(start);
             return process is not null;
         }
         catch (Win32Exception)
         {
-            logOnce("xdg-open is not installed; links cannot be opened");
-            return false;
+            logOnce($"{opener} is not installed; links are shown to copy instead");
+            if (dialogs is null) return false;
+            dialogs.Show(LinkDialog.For(url, copy ?? (static _ => { })));
+            return true;
         }
     }
 

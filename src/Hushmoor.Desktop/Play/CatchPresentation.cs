@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
 using Hushmoor.Game;
 using Hushmoor.Kit;
@@ -8,14 +9,14 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// How a catch looks on the desktop. The killer's wind-up darkens the edges of the view in red
 /// while he is close; the blow that lands shakes the view (as far as the camera-shake setting
-/// allows), flashes it red (never three times in one second), breaks the heart that is lost in
+/// allows), flashes it red (never three times in one second, and not at all with reduced flicker), breaks the heart that is lost in
 /// front of the player's eyes and, if he was facing away, turns the view to the killer before the
 /// fade to black. The level's death step decides everything else; the view belongs to a dead
 /// player here, so turning it changes nothing the game reads. Times are the engine's unscaled clock.
 /// </summary>
 public sealed class CatchPresentation
 {
-    public const string CameraShakeKey = "hushmoor.desktop.camera-shake";
+    public static readonly string CameraShakeKey = DesktopSettings.CameraShake.Key;
 
     const float WindUpReach = 4f;
     const float TurnSeconds = 0.35f;
@@ -36,6 +37,7 @@ public sealed class CatchPresentation
     double _flashAt = double.NegativeInfinity;
     Quaternion _bodyFrom, _bodyTo, _eyeFrom, _eyeTo;
     float _shakeScale = 1f;
+    bool _flashOn = true;
 
     /// <summary>The heart being broken on screen (its index in the hearts), or -1.</summary>
     public int BrokenHeart { get; private set; } = -1;
@@ -59,7 +61,8 @@ public sealed class CatchPresentation
         var now = world.Clock.UnscaledTime;
         if (player != _player) Begin(player);
         if (player is null || player.IsDestroyed) return;
-        _shakeScale = Math.Clamp(world.Prefs.GetInt(CameraShakeKey, 1), 0, 1);
+        _shakeScale = DesktopSettings.CameraShake.IsOn(world.Prefs) ? 1f : 0f;
+        _flashOn = !DesktopSettings.ReduceFlicker.IsOn(world.Prefs);
         if (!Caught && player.IsDead) Hit(player, now);
         if (!Caught) _livesLostBefore = GameConstants.PlayerLifes;
         TrackWindUp(player, now, windUpSeconds);
@@ -139,7 +142,7 @@ public sealed class CatchPresentation
 
     void Animate(FPSPlayer player, double now)
     {
-        Flash = now - _flashAt < FlashSeconds ? 0.55f * (1f - (float)(now - _flashAt) / FlashSeconds) : 0f;
+        Flash = _flashOn && now - _flashAt < FlashSeconds ? 0.55f * (1f - (float)(now - _flashAt) / FlashSeconds) : 0f;
         if (!Caught) return;
         var since = (float)(now - _hitAt);
         HeartProgress = Math.Clamp(since / HeartSeconds, 0f, 1f);

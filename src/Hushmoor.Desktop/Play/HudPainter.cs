@@ -25,10 +25,10 @@ public sealed class HudPainter
     {
         _painter = painter;
         _screen = screen;
-        PlaceBanner = banner => BannerPlacement.Place(banner, screen.InCutscene, screen.KeepClear);
+        PlaceBanner = banner => BannerPlacement.Place(banner, screen.InCutscene, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
     }
 
-    /// <summary>Moves the banner's designed rect to where it covers nothing, or null where it must not be drawn.</summary>
+    /// <summary>Moves the banner's designed rect to where it covers nothing, at the window's edge; null where it must not be drawn.</summary>
     public Func<RectF, RectF?> PlaceBanner { get; }
 
     public void Draw()

@@ -67,7 +67,8 @@ public sealed class PlayScreen
         var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
         _arrival.Update(InPlay, level, player);
         _objective.Update(world, level);
-        _catch.Update(world, player);
+        // The menus need none of the play screen's searches; the player stands idle behind them.
+        _catch.Update(world, gameplay is null ? null : player);
         _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length
             ? gameplay.PlayerLifesHeart[_catch.BrokenHeart] : null;
         BrokenHeartRect = _brokenHeart?.GetComponent<UIRect>()?.Resolve();

@@ -1,3 +1,4 @@
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
 using Hushmoor.Game;
 
@@ -12,7 +13,7 @@ namespace Hushmoor.Desktop.Play;
 /// </summary>
 public sealed class TouchControlsShown
 {
-    public const string PreferenceKey = "hushmoor.desktop.onscreen-controls";
+    public static readonly string PreferenceKey = DesktopSettings.OnscreenControls.Key;
 
     readonly HashSet<GameObject> _controls = new();
 
@@ -20,7 +21,7 @@ public sealed class TouchControlsShown
 
     public void Update(World world)
     {
-        Drawn = world.Prefs.GetInt(PreferenceKey, 0) == 1;
+        Drawn = DesktopSettings.OnscreenControls.IsOn(world.Prefs);
         _controls.Clear();
         if (!Component.IsLive(MenuHandler.menuHandler)) return;
         var menu = MenuHandler.menuHandler;

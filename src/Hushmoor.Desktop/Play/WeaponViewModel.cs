@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
 using Hushmoor.Kit;
 
@@ -13,7 +14,7 @@ namespace Hushmoor.Desktop.Play;
 /// </summary>
 public sealed class WeaponViewModel
 {
-    public const string HeadBobKey = "hushmoor.desktop.head-bob";
+    public static readonly string HeadBobKey = DesktopSettings.HeadBob.Key;
 
     /// <summary>When a kit swing lands: at once, drawn a moment after the press.</summary>
     public const float KitImpact = 0.2f;
@@ -45,7 +46,7 @@ public sealed class WeaponViewModel
         if (breakPressed && weapons.Current is not null) Start(now, ObstacleImpact, _seenSwingAt);
         var since = double.IsNaN(_swingAt) ? float.NaN : (float)(now - _swingAt);
         SwingProgress = since < SwingPose.Duration(_impactAt) ? since : float.NaN;
-        Walk(player, world.Prefs.GetInt(HeadBobKey, 1) == 1);
+        Walk(player, DesktopSettings.HeadBob.IsOn(world.Prefs));
         var (offset, turn) = SwingPose.At(SwingProgress, _impactAt, _bobPhase, _bob);
         _rack.LocalPosition = _rest + offset;
         _rack.LocalRotation = _restTurn * turn;

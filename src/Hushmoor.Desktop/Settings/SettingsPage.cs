@@ -20,9 +20,14 @@ public sealed class SettingsPage : Behaviour
     /// <summary>True while the page waits for a key to bind; Escape then cancels that, not the page.</summary>
     public Func<bool> Busy { get; set; } = () => false;
 
+    const int RefreshTicks = 30;
+    int _ticks;
+
     protected override void Update()
     {
         if (!Busy() && Engine.Input.GetKeyDown(KeyCode.Escape)) Close();
+        // What the page tells may change under it: a pad plugged in or pulled out.
+        if (++_ticks % RefreshTicks == 0) RefreshAll();
     }
 
     public void RefreshAll()

@@ -14,6 +14,16 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
     readonly ScreenSaverHold _screenSaver = new(logOnce);
     bool _focused = true;
 
+    /// <summary>The window's icon: the same picture as the menu entry's.</summary>
+    public static void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "hushmoor.png");
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     /// <summary>Puts the window where the last run left it, unless the command line chose a size.</summary>
     public static void Restore(PreferenceStore prefs, bool sizeGiven)
     {

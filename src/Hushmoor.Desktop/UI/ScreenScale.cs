@@ -23,6 +23,17 @@ public readonly record struct ScreenScale(float Scale, Vector2 Offset)
     public RectF ToWindow(RectF r) => new(Offset.X + r.X * Scale, Offset.Y + r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     /// <summary>
+    /// A rect that lies against the reference's top or bottom edge, moved (not stretched) to that
+    /// edge of the window, so a banner stays at the window's edge in a window taller than 16:9.
+    /// </summary>
+    public RectF Pin(RectF r)
+    {
+        var margin = Offset.Y / Scale;
+        if (r.Y <= 0f) return r with { Y = r.Y - margin };
+        return r.Y + r.Height >= Canvas.ReferenceHeight - 0.01f ? r with { Y = r.Y + margin } : r;
+    }
+
+    /// <summary>
     /// A rect that reaches an edge of the reference, carried on to that edge of the window, so a
     /// full-screen shade or a side panel also covers the bands a window of another shape leaves.
     /// </summary>

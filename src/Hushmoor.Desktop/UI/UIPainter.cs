@@ -35,8 +35,8 @@ public sealed class UIPainter : IDisposable
 
     public UIPainter(Action<string> logOnce)
     {
-        var regular = FontPaths.FirstOrDefault(File.Exists);
-        var bold = BoldPaths.FirstOrDefault(File.Exists) ?? regular;
+        var regular = Usable(FontPaths, logOnce);
+        var bold = Usable(BoldPaths, logOnce) ?? regular;
         if (regular is null || bold is null)
         {
             logOnce("DejaVu Sans was not found; using the built-in font");
@@ -49,6 +49,17 @@ public sealed class UIPainter : IDisposable
     }
 
     public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
+
+    /// <summary>The first of the paths that holds a sound font; a damaged one is named in the log and passed over.</summary>
+    static string? Usable(string[] paths, Action<string> logOnce)
+    {
+        foreach (var path in paths.Where(File.Exists))
+        {
+            if (FontFileCheck.Problem(path) is not { } problem) return path;
+            logOnce($"The font {path} is damaged ({problem}); it is not used");
+        }
+        return null;
+    }
 
     static Font Load(string path)
     {

@@ -75,6 +75,9 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>The values as the file would hold them now.</summary>
+    public byte[] Snapshot() => PrefsFormat.Write(_values);
+
     static bool IsValid(byte[] data) => PrefsFormat.Read(data, out _) is not null;
 
     int InRange(string key, int value) => _ranges.TryGetValue(key, out var r) ? Math.Clamp(value, r.Min, r.Max) : value;

@@ -1,12 +1,12 @@
 namespace Hushmoor.Desktop;
 
-/// <summary>Checks before the game starts that the --screenshot file can be written, so a long run is not wasted.</summary>
-public static class ScreenshotTarget
+/// <summary>Checks before the game starts that a file asked for (--screenshot, --record) can be written, so a long run is not wasted.</summary>
+public static class OutputFile
 {
-    /// <summary>Why the PNG cannot be written there, or null when it can.</summary>
-    public static string? Problem(string path)
+    /// <summary>Why the file cannot be written there, or null when it can.</summary>
+    public static string? Problem(string option, string path)
     {
-        if (Directory.Exists(path)) return $"--screenshot {path} is a folder";
+        if (Directory.Exists(path)) return $"{option} {path} is a folder";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -21,7 +21,7 @@ public static class ScreenshotTarget
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"--screenshot {path} cannot be written: {e.Message}";
+            return $"{option} {path} cannot be written: {e.Message}";
         }
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+
+namespace Hushmoor.Engine;
+
+/// <summary>The names and the input encoding of a recording's lines.</summary>
+public static class RecordingFormat
+{
+    public const string Header = "hushmoor-recording";
+    public const int Version = 1;
+    public const string Dialog = "dialog";
+    public const string Dismiss = "dismiss";
+    public const string Video = "video";
+    public const string Playing = "playing";
+    public const string Reachability = "reach";
+
+    public static string WriteInput(RawInput input)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("b");
+            foreach (var b in input.Buttons.Order(StringComparer.Ordinal)) w.WriteStringValue(b);
+            w.WriteEndArray();
+            w.WriteStartArray("k");
+            foreach (var k in input.Keys.Order()) w.WriteStringValue(k.ToString());
+            w.WriteEndArray();
+            w.WriteStartObject("a");
+            foreach (var (name, value) in input.Axes.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(name, value);
+            w.WriteEndObject();
+            if (input.Pointer is { } p)
+            {
+                w.WriteStartArray("p");
+                w.WriteNumberValue(p.X);
+                w.WriteNumberValue(p.Y);
+                w.WriteEndArray();
+            }
+            w.WriteBoolean("h", input.PointerHeld);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static void ReadInput(JsonElement e, RawInput into)
+    {
+        into.Clear();
+        foreach (var b in e.GetProperty("b").EnumerateArray()) into.Buttons.Add(b.GetString()!);
+        foreach (var k in e.GetProperty("k").EnumerateArray()) into.Keys.Add(Enum.Parse<KeyCode>(k.GetString()!));
+        foreach (var a in e.GetProperty("a").EnumerateObject()) into.Axes[a.Name] = a.Value.GetSingle();
+        into.Pointer = e.TryGetProperty("p", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : null;
+        into.PointerHeld = e.GetProperty("h").GetBoolean();
+    }
+}
