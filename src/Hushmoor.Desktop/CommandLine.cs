@@ -63,6 +63,9 @@ public static class CommandLine
           --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
           --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
           --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
+          --record FILE         write the run's input, dialog answers and video results per tick to FILE, to replay it later
+          --replay FILE         play a recorded run back and say whether it reached the state it recorded
+          --headless            with --replay, play it back without opening a window
           --help, -h            show this help and exit
         """;
 

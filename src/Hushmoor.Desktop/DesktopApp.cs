@@ -107,7 +107,7 @@ public sealed class DesktopApp
         try
         {
             using var painter = new UIPainter(_once.Warn);
-            using var renderer = new WorldRenderer();
+            using var renderer = new WorldRenderer(_once.Warn);
             using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
             if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1)
             {

@@ -38,7 +38,7 @@ public static class LevelPieces
         var o = new GameObject(name, parent);
         o.Transform.Position = centre;
         o.Transform.LocalScale = size;
-        o.AddComponent(new MeshRenderer { Color = colour, Pattern = pattern, Emissive = emissive });
+        o.AddComponent(new MeshRenderer { Color = colour, Pattern = WorldMaterials.Of(colour, pattern), Emissive = emissive });
         if (solid) o.AddComponent(new BoxCollider());
         return o;
     }

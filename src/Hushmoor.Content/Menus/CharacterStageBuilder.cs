@@ -27,7 +27,7 @@ public static class CharacterStageBuilder
         for (var i = 0; i < records.Length; i++)
         {
             var character = CharacterRoster.All[i];
-            var figure = Figure(stage, character);
+            var figure = Figure(stage, character, i);
             figure.SetActive(i == 0);
             records[i] = new CharacterAttributes
             {
@@ -47,25 +47,23 @@ public static class CharacterStageBuilder
         return stage;
     }
 
-    // A standing figure of about 1.75 m facing the camera (+X).
-    static GameObject Figure(GameObject stage, CharacterRoster.Character c)
-    {
-        var figure = new GameObject(c.Name, stage);
-        figure.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        Part(figure, "Legs", new Vector3(0f, 0.42f, 0f), new Vector3(0.3f, 0.84f, 0.42f), MeshShape.Box, Color.FromHex(0x1D1D22));
-        Part(figure, "Coat", new Vector3(0f, 1.12f, 0f), new Vector3(0.34f, 0.62f, 0.56f), MeshShape.Box, c.Coat);
-        Part(figure, "ArmLeft", new Vector3(0f, 1.08f, -0.34f), new Vector3(0.14f, 0.62f, 0.14f), MeshShape.Box, c.Coat);
-        Part(figure, "ArmRight", new Vector3(0f, 1.08f, 0.34f), new Vector3(0.14f, 0.62f, 0.14f), MeshShape.Box, c.Coat);
-        Part(figure, "Head", new Vector3(0.02f, 1.58f, 0f), new Vector3(0.26f, 0.28f, 0.24f), MeshShape.Sphere, c.Skin);
-        Part(figure, "Hair", new Vector3(-0.03f, 1.68f, 0f), new Vector3(0.24f, 0.12f, 0.25f), MeshShape.Sphere, c.Hair);
-        return figure;
-    }
+    // Each character's own outline on the stage: cap, long hair, hood, hat and long coat.
+    static readonly (FigureExtra Extra, float Height, bool LongCoat, float Build)[] Silhouettes =
+    [
+        (FigureExtra.Cap, 1.8f, false, 1.05f),
+        (FigureExtra.LongHair, 1.7f, false, 0.92f),
+        (FigureExtra.Hood, 1.64f, false, 0.9f),
+        (FigureExtra.Hat, 1.72f, true, 1f),
+    ];
 
-    static void Part(GameObject figure, string name, Vector3 position, Vector3 size, MeshShape shape, Color color)
+    // A standing figure facing the camera (+X).
+    static GameObject Figure(GameObject stage, CharacterRoster.Character c, int index)
     {
-        var part = new GameObject(name, figure);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        part.AddComponent(new MeshRenderer { Shape = shape, Color = color });
+        var (extra, height, longCoat, build) = Silhouettes[index % Silhouettes.Length];
+        var look = new FigureLook(c.Name, c.Coat, Color.FromHex(0x1D1D22), c.Skin, c.Hair, height, extra, longCoat, build);
+        var figure = Figures.Build(stage, c.Name, look);
+        figure.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        figure.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        return figure;
     }
 }

@@ -24,6 +24,9 @@ public static class NightLighting
         rendering.AmbientColor = Ambient;
         rendering.FogStart = FogStart;
         rendering.FogEnd = FogEnd;
+        // The basement and the cellar hold their own air: the fog closes in below the ground floor.
+        rendering.LowFogBelow = FloorY - 1.5f;
+        rendering.LowFogScale = 0.55f;
     }
 
     // A lamp post on the verge by the car's parking place: the one light on the road.

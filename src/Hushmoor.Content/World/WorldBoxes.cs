@@ -22,7 +22,7 @@ public static class WorldBoxes
         var box = new GameObject(name, parent);
         box.Transform.LocalPosition = (min + max) / 2f;
         box.Transform.LocalScale = max - min;
-        box.AddComponent(new MeshRenderer { Shape = MeshShape.Box, Color = colour, Pattern = pattern, Static = true });
+        box.AddComponent(new MeshRenderer { Shape = MeshShape.Box, Color = colour, Pattern = WorldMaterials.Of(colour, pattern), Static = true });
         if (solid) box.AddComponent(new BoxCollider());
         return box;
     }
@@ -35,7 +35,7 @@ public static class WorldBoxes
         o.Transform.LocalPosition = centre;
         o.Transform.LocalEulerAngles = euler;
         o.Transform.LocalScale = size;
-        o.AddComponent(new MeshRenderer { Shape = shape, Color = colour, Pattern = pattern, Emissive = emissive, Static = true });
+        o.AddComponent(new MeshRenderer { Shape = shape, Color = colour, Pattern = WorldMaterials.Of(colour, pattern), Emissive = emissive, Static = true });
         return o;
     }
 

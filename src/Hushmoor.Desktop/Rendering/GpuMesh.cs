@@ -15,6 +15,7 @@ public sealed unsafe class GpuMesh : IDisposable
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(data.Indices.Count * sizeof(ushort)));
         for (var i = 0; i < n; i++)
         {
@@ -27,6 +28,8 @@ public sealed unsafe class GpuMesh : IDisposable
             mesh.Normals[i * 3 + 1] = q.Y;
             mesh.Normals[i * 3 + 2] = q.Z;
             ((uint*)mesh.Colors)[i] = data.Colors[i];
+            mesh.TexCoords[i * 2] = data.TexCoords[i].X;
+            mesh.TexCoords[i * 2 + 1] = data.TexCoords[i].Y;
         }
         for (var i = 0; i < data.Indices.Count; i++) mesh.Indices[i] = data.Indices[i];
         Raylib.UploadMesh(ref mesh, false);

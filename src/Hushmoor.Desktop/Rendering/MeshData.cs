@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
-/// Triangles on the CPU, in Raylib's space: positions, normals and vertex colours, indexed with
-/// 16-bit indices as Raylib's meshes are.
+/// Triangles on the CPU, in Raylib's space: positions, normals, vertex colours and texture
+/// coordinates, indexed with 16-bit indices as Raylib's meshes are.
 /// </summary>
 public sealed class MeshData
 {
@@ -13,6 +13,7 @@ public sealed class MeshData
     public List<Vector3> Positions { get; } = new();
     public List<Vector3> Normals { get; } = new();
     public List<uint> Colors { get; } = new();
+    public List<Vector2> TexCoords { get; } = new();
     public List<ushort> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -24,6 +25,7 @@ public sealed class MeshData
         Positions.Add(position);
         Normals.Add(normal);
         Colors.Add(0xFFFFFFFFu);
+        TexCoords.Add(Vector2.Zero);
         return Positions.Count - 1;
     }
 
@@ -35,8 +37,11 @@ public sealed class MeshData
         Indices.Add((ushort)c);
     }
 
-    /// <summary>Appends <paramref name="shape"/> moved by <paramref name="transform"/> (Raylib space, row vectors) and coloured.</summary>
-    public void Append(MeshData shape, Matrix4x4 transform, uint color)
+    /// <summary>
+    /// Appends <paramref name="shape"/> moved by <paramref name="transform"/> (Raylib space, row
+    /// vectors) and coloured, its texture laid in world metres for a tile of <paramref name="tileMetres"/>.
+    /// </summary>
+    public void Append(MeshData shape, Matrix4x4 transform, uint color, float tileMetres = 1f)
     {
         if (!Fits(shape.VertexCount)) throw new InvalidOperationException("Mesh is full");
         var first = Positions.Count;
@@ -44,10 +49,13 @@ public sealed class MeshData
         var normalMatrix = Matrix4x4.Transpose(inverse);
         for (var i = 0; i < shape.VertexCount; i++)
         {
-            Positions.Add(Vector3.Transform(shape.Positions[i], transform));
+            var p = Vector3.Transform(shape.Positions[i], transform);
             var n = Vector3.TransformNormal(shape.Normals[i], normalMatrix);
-            Normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            Positions.Add(p);
+            Normals.Add(n);
             Colors.Add(color);
+            TexCoords.Add(Materials.SurfaceMapping.Uv(p, n, tileMetres));
         }
         // A mirroring transform turns triangles inside out; swap two corners to keep them facing out.
         var mirrored = transform.GetDeterminant() < 0f;
@@ -59,6 +67,18 @@ public sealed class MeshData
             if (mirrored) AddTriangle(a, c, b);
             else AddTriangle(a, b, c);
         }
+    }
+
+    /// <summary>A copy of a unit shape with its texture laid as it would be at <paramref name="scale"/>, for a moving object of that size.</summary>
+    public MeshData MappedAt(Vector3 scale, float tileMetres)
+    {
+        var m = new MeshData();
+        m.Positions.AddRange(Positions);
+        m.Normals.AddRange(Normals);
+        m.Colors.AddRange(Colors);
+        m.Indices.AddRange(Indices);
+        for (var i = 0; i < Positions.Count; i++) m.TexCoords.Add(Materials.SurfaceMapping.Uv(Positions[i] * scale, Normals[i], tileMetres));
+        return m;
     }
 
     public (Vector3 Min, Vector3 Max) Bounds()

@@ -1,25 +1,39 @@
+using System.Globalization;
 using System.Numerics;
+using Hushmoor.Desktop.Rendering.Materials;
+using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Rendering;
 
-/// <summary>Which world program a draw needs: its surface pattern, whether the flashlight reaches it, whether it glows.</summary>
-public readonly record struct ShaderKey(int Pattern, bool Flashlight, bool Emissive)
+/// <summary>
+/// Which world program a draw needs: whether its material has a texture, whether the flashlight
+/// reaches it, whether it glows, and whether the brightness setting bends the colours.
+/// </summary>
+public readonly record struct ShaderKey(bool Textured, bool Flashlight, bool Emissive, bool Gamma)
 {
-    /// <summary>The program for a surface (pattern, emissive flag) and the flashlight; glowing surfaces ignore the flashlight.</summary>
-    public static ShaderKey For(Vector2 surface, bool flashlight)
+    /// <summary>Colour levels a channel is cut to before the dither.</summary>
+    public const float Levels = 28f;
+
+    /// <summary>The program for a surface (material, emissive flag); glowing surfaces are plain colour and ignore the flashlight.</summary>
+    public static ShaderKey For(Vector2 surface, bool flashlight, bool gamma)
     {
         var emissive = surface.Y > 0.5f;
-        var pattern = (int)(surface.X + 0.5f);
-        return new ShaderKey(pattern is >= 1 and <= 4 ? pattern : 0, flashlight && !emissive, emissive);
+        return new ShaderKey(!emissive && SurfaceMapping.Textured(MaterialOf(surface)), flashlight && !emissive, emissive, gamma);
     }
 
+    public static SurfacePattern MaterialOf(Vector2 surface) => (SurfacePattern)(int)(surface.X + 0.5f);
+
     public string Defines() =>
-        "#version 330\n" + $"#define PATTERN {Pattern}\n" + (Flashlight ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "");
+        "#version 330\n"
+        + string.Create(CultureInfo.InvariantCulture, $"#define LEVELS {Levels:F1}\n#define HEADROOM {MaterialPainter.Headroom:F3}\n")
+        + (Textured ? "#define TEXTURED\n" : "") + (Flashlight ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "")
+        + (Gamma ? "#define GAMMA\n" : "");
 }
 
 /// <summary>
 /// The frame's light that every program gets once: eye, view direction, ambient, fog, the
-/// flashlight's reach, and the player's brightness as the gamma the world is drawn with.
+/// flashlight's reach, and the look (grain strength, vignette strength, frame number, 1 / gamma)
+/// with the size of a pixel on screen.
 /// </summary>
 public readonly record struct SceneLight(Vector3 Eye, Vector3 Forward, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange, float FlashlightRange,
-    float FlashlightIntensity, float Gamma = 1f);
+    float FlashlightIntensity, Vector4 Look, Vector2 ScreenInverse);

@@ -44,7 +44,7 @@ public static class StaticBatcher
             var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), piece.Surface);
             if (!cells.TryGetValue(key, out var meshes)) cells[key] = meshes = new List<MeshData> { new() };
             if (!meshes[^1].Fits(shape.VertexCount)) meshes.Add(new MeshData());
-            meshes[^1].Append(shape, piece.Transform, piece.Color);
+            meshes[^1].Append(shape, piece.Transform, piece.Color, Materials.SurfaceMapping.TileMetres(ShaderKey.MaterialOf(piece.Surface)));
         }
         return cells.SelectMany(c => c.Value.Select(m => (m, c.Key.Item3))).Where(m => m.m.VertexCount > 0).ToList();
     }

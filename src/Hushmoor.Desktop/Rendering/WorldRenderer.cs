@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Desktop.Rendering.Materials;
 using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
 using Raylib_cs;
@@ -19,7 +20,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     const float FlashlightIntensity = 1.6f;
     const int MaxSceneLamps = 32;
 
+    const float Grain = 0.8f;
+    const float Vignette = 0.9f;
+    const int MaxMappedShapes = 256;
+
     readonly WorldShaders _programs = new();
+    readonly MaterialTextures _textures;
+    readonly Dictionary<(MeshShape, Vector3, SurfacePattern), GpuMesh> _mappedShapes = new();
+    readonly Texture2D _white;
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
     readonly List<GpuMesh> _static = new();
     readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
@@ -29,6 +37,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     int _drawLampCount;
     long _frame;
     SceneLight _scene;
+    bool _gamma;
     Frustum _frustum;
     Material _material;
     int _staticVersion = -1;
@@ -37,9 +46,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     bool _flashlight;
     int _lampLimit = MaxLamps;
 
-    public WorldRenderer()
+    public WorldRenderer(Action<string>? logOnce = null)
     {
+        _textures = new MaterialTextures(logOnce ?? (_ => { }));
         _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
     }
 
@@ -81,10 +92,12 @@ public sealed unsafe class WorldRenderer : IDisposable
                              * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
         _frustum = new Frustum(viewProjection);
 
-        var fog = RenderQuality.FogScale(world.QualityLevel);
+        var fog = RenderQuality.FogScale(world.QualityLevel) * (t.Position.Y < rendering.LowFogBelow ? rendering.LowFogScale : 1f);
         _frame++;
+        var gamma = Math.Max(0.1f, Gamma);
+        _gamma = MathF.Abs(gamma - 1f) > 0.01f;
         _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
-            FlashlightRange, FlashlightIntensity, Gamma);
+            FlashlightRange, FlashlightIntensity, new Vector4(Grain, Vignette, _frame % 4096, 1f / gamma), new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
 
@@ -133,7 +146,18 @@ public sealed unsafe class WorldRenderer : IDisposable
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
         Use(SurfaceOf(r), centre - new Vector3(reach), centre + new Vector3(reach));
-        Draw(_shapes[r.Shape].Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
+        Draw(ShapeFor(r, s).Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
+    }
+
+    /// <summary>The shape's mesh, with its texture laid for the object's size when its material has one.</summary>
+    GpuMesh ShapeFor(MeshRenderer r, Vector3 scale)
+    {
+        if (!SurfaceMapping.Textured(r.Pattern)) return _shapes[r.Shape];
+        var key = (r.Shape, Vector3.Round(Vector3.Abs(scale) * 100f) / 100f, r.Pattern);
+        if (_mappedShapes.TryGetValue(key, out var mesh)) return mesh;
+        if (_mappedShapes.Count >= MaxMappedShapes) return _shapes[r.Shape];
+        var unit = r.Shape == MeshShape.Box ? ShapeMeshes.Box() : ShapeMeshes.Build(r.Shape);
+        return _mappedShapes[key] = new GpuMesh(unit.MappedAt(key.Item2, SurfaceMapping.TileMetres(r.Pattern)));
     }
 
     void Draw(Mesh mesh, Matrix4x4 transform)
@@ -167,8 +191,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     void Use(Vector2 surface, Vector3 min, Vector3 max)
     {
-        var key = ShaderKey.For(surface, _flashlight && FlashlightReaches(_eye, _forward, min, max));
+        var key = ShaderKey.For(surface, _flashlight && FlashlightReaches(_eye, _forward, min, max), _gamma);
         var program = _programs[key];
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Textured ? _textures[ShaderKey.MaterialOf(surface)] : _white;
         program.UseScene(_frame, _scene);
         if (!key.Emissive)
         {
@@ -227,6 +252,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var mesh in _static) mesh.Dispose();
         foreach (var mesh in _shapes.Values) mesh.Dispose();
+        foreach (var mesh in _mappedShapes.Values) mesh.Dispose();
         _programs.Dispose();
+        _textures.Dispose();
     }
 }

@@ -4,13 +4,14 @@ using Raylib_cs;
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
-/// One variant of the GLSL 330 program world surfaces are drawn with: vertex colours, a procedural
-/// surface pattern, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's
-/// flashlight cone and linear distance fog. Emissive surfaces skip the lighting but not the fog.
+/// One variant of the GLSL 330 program world surfaces are drawn with: vertex colours, the
+/// material's texture, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's
+/// flashlight cone, linear distance fog and the low-fi look (vignette, brightness, dither, grain).
+/// Emissive surfaces skip the lighting and half the fog, so lamps and lanterns show from afar.
 /// Software OpenGL pays for every instruction on every pixel, and a feature switched off by a
-/// uniform still costs its code, so each combination of pattern, flashlight and emissive is its
-/// own program compiled from defines (<see cref="ShaderKey"/>); ambient, lamps and fog are worked
-/// out per vertex, only the flashlight cone and the pattern per pixel.
+/// uniform still costs its code, so each combination of texture, flashlight, glow and brightness
+/// curve is its own program compiled from defines (<see cref="ShaderKey"/>); ambient, lamps and
+/// fog are worked out per vertex, only the texture, the flashlight cone and the look per pixel.
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class WorldShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -32,9 +34,10 @@ public sealed class WorldShader : IDisposable
         uniform int lampCount;
         uniform vec4 lampPos[4];
         uniform vec4 lampColor[4];
-        out vec3 fragPosition;
         out vec3 fragLight;
         out vec2 fragFogFacing;
+        out vec2 fragTexCoord;
+        out vec3 fragFlash;
         flat out vec4 fragColor;
         void main() {
             vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -48,82 +51,73 @@ public sealed class WorldShader : IDisposable
                 light += lampColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
         #endif
-            fragPosition = p;
             fragLight = light;
             vec3 toEye = viewPos - p;
             float eyeDist = length(toEye);
+            fragFlash = -toEye;
             // The flashlight shines from the eye, so how squarely a surface faces the eye is its light angle.
             fragFogFacing = vec2(clamp((eyeDist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0),
                                  max(dot(n, toEye / max(eyeDist, 0.0001)), 0.0));
+            fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // The look is part of this pass, so it costs no extra one: a vignette, the brightness curve
+    // (only in the GAMMA variant), and the colour cut to a few levels a channel through a 4 x 4
+    // ordered dither whose threshold the film grain jitters from frame to frame.
     const string FragmentSource = """
-        in vec3 fragPosition;
         in vec3 fragLight;
         in vec2 fragFogFacing;
+        in vec2 fragTexCoord;
+        in vec3 fragFlash;
         flat in vec4 fragColor;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform vec4 flashPos;
         uniform vec3 flashDir;
         uniform vec4 flashCone;
-        uniform float gamma;
+        uniform vec4 look;
+        uniform vec2 screenInv;
         out vec4 finalColor;
-
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-
-        vec3 pattern(vec3 base, vec3 p) {
-        #if PATTERN == 0
-            return base;
-        #else
-            vec3 n = cross(dFdx(p), dFdy(p));
-            vec3 an = abs(n);
-            vec2 uv = an.y > max(an.x, an.z) ? p.xz : (an.x > an.z ? p.zy : p.xy);
-        #endif
-        #if PATTERN == 1
-            float board = floor(uv.y / 0.2);
-            float seam = step(0.93, fract(uv.y / 0.2));
-            float v = 0.82 + 0.3 * hash(vec2(board, floor(uv.x / 2.4 + hash(vec2(board, 1.0)))));
-            return base * v * (1.0 - 0.55 * seam);
-        #elif PATTERN == 2
-            vec2 b = uv / vec2(0.25, 0.1);
-            b.x += 0.5 * mod(floor(b.y), 2.0);
-            vec2 f = fract(b);
-            float mortar = clamp(step(f.x, 0.06) + step(f.y, 0.12), 0.0, 1.0);
-            return mix(base * (0.82 + 0.28 * hash(floor(b))), vec3(0.5, 0.48, 0.45), mortar);
-        #elif PATTERN == 3
-            vec2 t = floor(uv / 0.5);
-            vec2 f = fract(uv / 0.5);
-            float grout = clamp(step(f.x, 0.04) + step(f.y, 0.04), 0.0, 1.0);
-            return mix(base * (0.8 + 0.25 * mod(t.x + t.y, 2.0)), base * 0.4, grout);
-        #elif PATTERN == 4
-            return base * (0.72 + 0.35 * hash(floor(uv * 4.0)) + 0.15 * hash(floor(uv * 0.7)));
-        #endif
-        }
 
         void main() {
             vec4 tint = fragColor * colDiffuse;
-            vec3 color = pattern(tint.rgb, fragPosition);
-        #ifndef EMISSIVE
+            vec3 color = tint.rgb;
+        #ifdef TEXTURED
+            color *= texture(texture0, fragTexCoord).rgb * HEADROOM;
+        #endif
+        #ifdef EMISSIVE
+            color = mix(color, fogColor, fragFogFacing.x * 0.5);
+        #else
             vec3 light = fragLight;
         #ifdef FLASH
-            vec3 d = fragPosition - flashPos.xyz;
-            float dist = length(d);
-            vec3 dir = d / max(dist, 0.0001);
-            float cone = smoothstep(flashCone.y, flashCone.x, dot(dir, flashDir));
+            float dist = length(fragFlash);
+            float cone = smoothstep(flashCone.y, flashCone.x, dot(fragFlash, flashDir) / max(dist, 0.0001));
             float att = clamp(1.0 - dist / flashCone.z, 0.0, 1.0);
-            light += vec3(1.0, 0.95, 0.85) * flashCone.w * cone * att * fragFogFacing.y;
+            light += vec3(1.0, 0.95, 0.85) * (flashCone.w * cone * att * fragFogFacing.y);
         #endif
-            color *= light;
+            color = mix(color * light, fogColor, fragFogFacing.x);
         #endif
-            finalColor = vec4(pow(mix(color, fogColor, fragFogFacing.x), vec3(1.0 / gamma)), tint.a);
+            vec2 centred = gl_FragCoord.xy * screenInv - 0.5;
+            color *= 1.0 - look.y * dot(centred, centred);
+        #ifdef GAMMA
+            color = pow(max(color, vec3(0.0)), vec3(look.w));
+        #endif
+            ivec2 q = ivec2(gl_FragCoord.xy);
+            int a = (q.x ^ q.y) & 3;
+            int b = q.y & 3;
+            float bayer = float(((a & 1) << 3) | ((b & 1) << 2) | (a & 2) | ((b & 2) >> 1)) * (1.0 / 16.0);
+            uint h = uint(q.x) * 1973u + uint(q.y) * 9277u + uint(look.z) * 26699u;
+            h = (h ^ (h >> 13u)) * 1274126177u;
+            float grain = float(h >> 24u) * (1.0 / 255.0) - 0.5;
+            color = floor(color * LEVELS + bayer + grain * look.x) * (1.0 / LEVELS);
+            finalColor = vec4(color, tint.a);
         }
         """;
 
-    readonly int _gamma, _viewPos, _ambient, _fogColor, _fogRange, _flashPos, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor;
+    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _look, _screenInv;
     readonly Vector4[] _lampPosValues = new Vector4[MaxLamps];
     readonly Vector4[] _lampColorValues = new Vector4[MaxLamps];
     readonly Lamp[] _lamps = new Lamp[MaxLamps];
@@ -135,17 +129,17 @@ public sealed class WorldShader : IDisposable
         Key = key;
         var header = key.Defines();
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
-        _gamma = Location("gamma");
         _viewPos = Location("viewPos");
         _ambient = Location("ambient");
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
-        _flashPos = Location("flashPos");
         _flashDir = Location("flashDir");
         _flashCone = Location("flashCone");
         _lampCount = Location("lampCount");
         _lampPos = Location("lampPos");
         _lampColor = Location("lampColor");
+        _look = Location("look");
+        _screenInv = Location("screenInv");
     }
 
     public ShaderKey Key { get; }
@@ -154,7 +148,7 @@ public sealed class WorldShader : IDisposable
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets the frame's scene (eye, ambient, fog, flashlight) unless this program already has it for <paramref name="frame"/>.</summary>
+    /// <summary>Sets the frame's scene (eye, ambient, fog, flashlight, look) unless this program already has it for <paramref name="frame"/>.</summary>
     public void UseScene(long frame, in SceneLight scene)
     {
         if (_sceneFrame == frame) return;
@@ -163,9 +157,9 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, scene.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, scene.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, scene.FogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _gamma, scene.Gamma, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _look, scene.Look, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _screenInv, scene.ScreenInverse, ShaderUniformDataType.Vec2);
         if (!Key.Flashlight) return;
-        Raylib.SetShaderValue(Shader, _flashPos, new Vector4(scene.Eye, 1f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _flashDir, scene.Forward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _flashCone, new Vector4(FlashlightInnerCos, FlashlightOuterCos, scene.FlashlightRange, scene.FlashlightIntensity),
             ShaderUniformDataType.Vec4);

@@ -9,13 +9,26 @@ public enum MeshShape
     Sphere,
 }
 
-/// <summary>Simple surface patterns the renderer can draw procedurally.</summary>
+/// <summary>
+/// What a surface is made of. The renderer gives each its own texture, laid in world metres so
+/// every face of a material shows it at the same scale; <see cref="Flat"/> is plain colour.
+/// </summary>
 public enum SurfacePattern
 {
     Flat,
+    /// <summary>Floorboards and plank walls, doors and crates.</summary>
     Planks,
     Bricks,
     Tiles,
     Grass,
     Glass,
+    Wallpaper,
+    Plaster,
+    Concrete,
+    Shingles,
+    Gravel,
+    Fabric,
+    Metal,
+    /// <summary>Smooth grained wood: furniture, frames, handles' plates.</summary>
+    Wood,
 }

@@ -22,6 +22,10 @@ public sealed class RenderingSystem
     public float FogStart { get; set; } = 8f;
     public float FogEnd { get; set; } = 40f;
 
+    /// <summary>Below this height (a cellar, a basement) the fog closes in: its distances are scaled by <see cref="LowFogScale"/>.</summary>
+    public float LowFogBelow { get; set; } = float.NegativeInfinity;
+    public float LowFogScale { get; set; } = 1f;
+
     internal void Add(MeshRenderer r)
     {
         _renderers.Add(r);
