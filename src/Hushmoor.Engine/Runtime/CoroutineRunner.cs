@@ -4,14 +4,17 @@ namespace Hushmoor.Engine;
 
 /// <summary>
 /// Steps every running sequence once per tick after Update. A sequence started during a tick
-/// runs to its first yield at once and is not resumed again in that tick. An exception stops only
-/// that sequence and is logged with its owner's name.
+/// runs to its first yield at once and is not resumed again in that tick. A sequence may yield
+/// null, a wait, another sequence (resumed when that one is done), a background load, or a nested
+/// iterator (run in place); any other value is logged as a warning once per kind and waits one
+/// tick. An exception stops only that sequence and is logged with its owner's name.
 /// </summary>
 public sealed class CoroutineRunner
 {
     readonly World _world;
     readonly List<Coroutine> _running = new(128);
     readonly List<Coroutine> _added = new(16);
+    readonly HashSet<Type> _unknownYields = new();
 
     internal CoroutineRunner(World world) => _world = world;
 
@@ -59,6 +62,12 @@ public sealed class CoroutineRunner
             Advance(co);
         }
         _running.RemoveAll(static c => c.IsDone);
+    }
+
+    void WarnUnknown(Coroutine co, object value)
+    {
+        if (_unknownYields.Add(value.GetType()))
+            _world.Log.Warning($"A sequence of '{co.Owner.Name}' yielded a {value.GetType().Name}, which is no wait; it waits one tick");
     }
 
     bool Ready(Coroutine co)
@@ -148,6 +157,7 @@ public sealed class CoroutineRunner
                     co.Stack.Push(nested);
                     continue;
                 default:
+                    WarnUnknown(co, top.Current);
                     return;
             }
         }

@@ -171,17 +171,20 @@ public sealed class World
             }
             Call(c, static x => x.OnEnable());
         }
-        else
+        else Unlive(c);
+    }
+
+    /// <summary>Takes a live component out of the update list and calls its OnDisable.</summary>
+    void Unlive(Component c)
+    {
+        c.Live = false;
+        if (c is Behaviour b && b.UpdateIndex >= 0)
         {
-            c.Live = false;
-            if (c is Behaviour b && b.UpdateIndex >= 0)
-            {
-                _updating[b.UpdateIndex] = null;
-                b.UpdateIndex = -1;
-                _updatingHoles = true;
-            }
-            Call(c, static x => x.OnDisable());
+            _updating[b.UpdateIndex] = null;
+            b.UpdateIndex = -1;
+            _updatingHoles = true;
         }
+        Call(c, static x => x.OnDisable());
     }
 
     internal void HierarchyActivationChanged(GameObject root)
@@ -237,17 +240,7 @@ public sealed class World
             Tweens.KillFor(obj);
         }
         foreach (var c in obj.Components.ToArray())
-            if (c.Live)
-            {
-                c.Live = false;
-                if (c is Behaviour b && b.UpdateIndex >= 0)
-                {
-                    _updating[b.UpdateIndex] = null;
-                    b.UpdateIndex = -1;
-                    _updatingHoles = true;
-                }
-                Call(c, static x => x.OnDisable());
-            }
+            if (c.Live) Unlive(c);
         foreach (var child in obj.Transform.Children.ToArray()) DisableTree(child.GameObject);
     }
 

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Hushmoor.Engine;
 using Hushmoor.Kit;
@@ -19,16 +20,24 @@ public class MenuHandler : Behaviour
     public Template CanvasCam = null!;
     public GameObject CharacterSelection = null!;
     public Template GameplayCanvas = null!;
+    [MinLength(1)]
     public GameObject[] cfButtons = [];
     public GameObject MainGate = null!;
     public FPSPlayer Player = null!;
+    [MinLength(4)]
     public GameObject[] JoystickSides = [];
 
+    [RunTimeState]
     public GameObject? SpawnedMainMenu;
+    [RunTimeState]
     public GameObject? SpawnedCam;
+    [RunTimeState]
     public GameObject? SpawnedGameplay;
+    [RunTimeState]
     public GameplayHandler? gameplayHandler;
+    [RunTimeState]
     public LevelSelectionUIHandler? LevelSelectionUI;
+    [RunTimeState]
     public Button[] Levels = [];
 
     public static MenuHandler menuHandler = null!;

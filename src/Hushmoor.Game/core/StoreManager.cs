@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -10,7 +11,9 @@ public class StoreManager : Behaviour
 {
     public const string TotalCoinsKey = "TotalCoinsEarned";
 
+    [MinLength(GameConstants.TotalLevelsInGame)]
     public int[] RewardPerLevel = [];
+    [MinLength(1)]
     public int[] CostOfProduct = [];
     public int VideoReward;
 

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Hushmoor.Engine;
 
@@ -15,7 +16,9 @@ public class GameplayHandler : Behaviour
     public Template PauseMenu = null!;
     public Template LevelFailMenu = null!;
     public Template LevelCompleteMenu = null!;
+    [MinLength(GameConstants.TotalLevelsInGame)]
     public Template[] Levels = [];
+    [MinLength(1)]
     public GameObject[] gpButtons = [];
     public Image FadeImage = null!;
     public GameObject ChickenHeadFreeze_Text = null!;
@@ -25,8 +28,10 @@ public class GameplayHandler : Behaviour
     public GameObject BunkerDoorLockText = null!;
     public GameObject BreakableObjectsText = null!;
     public GameObject MainDoorEnterText = null!;
+    [MinLength(3)]
     public GameObject[] PlayerLifesHeart = [];
 
+    [RunTimeState]
     public GameObject? SpawnedLevel;
     public bool isLevelComplete;
     public bool isLevelFailed;

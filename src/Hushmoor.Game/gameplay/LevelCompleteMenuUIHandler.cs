@@ -1,4 +1,4 @@
-using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -14,97 +14,34 @@ public class LevelCompleteMenuUIHandler : ScreenUIHandler
     public Button HomeBtn = null!;
     public Text CoinsEarned = null!;
     public Text TotalCoinEarned = null!;
+    [MinLength(1)]
     public GameObject[] GameCompleteTexts = [];
 
     public bool isNext;
-    public bool isRestart;
-    public bool isHome;
 
     static StoreManager Store => StoreManager.storeManager;
+
+    static int Reward => Store.GetRewardOfLevel(GameConstants.CurrentLevel);
 
     protected override void OnEnable()
     {
         GameConstants.PlayerLifes = 0;
         ShowOneOf(GameCompleteTexts);
-        StartCoroutine(ShowScore());
-        Store.SetTotalEarnedCoins(StoreManager.Sum(Store.GetRewardOfLevel(GameConstants.CurrentLevel), Store.GetTotalEarnedCoins()));
+        StartCoroutine(ShowScore(() => Reward, CoinsEarned, TotalCoinEarned));
+        Store.SetTotalEarnedCoins(StoreManager.Sum(Reward, Store.GetTotalEarnedCoins()));
         NextBtn.OnClick.Add(Next);
         RestartBtn.OnClick.Add(Restart);
         HomeBtn.OnClick.Add(Home);
     }
 
-    // One step per tick: the waits are shorter than a tick on purpose.
-    IEnumerator ShowScore()
+    void Next() => Choose(ref isNext, toMenu: false);
+
+    protected override bool TakeNext()
     {
-        for (var i = 0; i <= Store.GetRewardOfLevel(GameConstants.CurrentLevel); i++)
-        {
-            yield return Wait.Seconds(0.001f);
-            CoinsEarned.Value = "coins earned:\t\t" + i;
-        }
-        for (var j = 0; j <= Store.GetTotalEarnedCoins(); j++)
-        {
-            yield return Wait.Seconds(0.0001f);
-            TotalCoinEarned.Value = "total coins:\t\t\t" + j;
-        }
+        if (!isNext) return false;
+        isNext = false;
+        return true;
     }
 
-    void Next()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        isNext = true;
-        StartCoroutine(UnScrollNow());
-    }
-
-    void Restart()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        isRestart = true;
-        StartCoroutine(UnScrollNow());
-    }
-
-    void Home()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        GameManager.gameManager.ChangeGameState(GameState.MainMenu);
-        isHome = true;
-        StartCoroutine(UnScrollNow());
-    }
-
-    protected override void OnDisable()
-    {
-        if (isRestart)
-        {
-            isRestart = false;
-            DestroyCurrentLevel();
-            SceneManager.LoadScene(SceneIndex.Loader);
-        }
-        else if (isHome)
-        {
-            isHome = false;
-            LoadingHandler.CreateLoadingScreen();
-            DestroyCurrentLevel();
-            SceneManager.LoadScene(SceneIndex.Main);
-            MenuHandler.menuHandler.DisplayMainMenu();
-        }
-        else if (isNext)
-        {
-            isNext = false;
-            LoadingHandler.CreateLoadingScreen();
-            DestroyCurrentLevel();
-            NextLevelOrMenu();
-        }
-    }
-
-    static void NextLevelOrMenu()
-    {
-        if (GameConstants.CurrentLevel + 1 < GameConstants.TotalLevelsInGame)
-        {
-            GameConstants.CurrentLevel++;
-            Gameplay.SpawnLevel();
-        }
-        else MenuHandler.menuHandler.DisplayMainMenu();
-    }
+    protected override void OnDisable() => TakeChosenExit();
 }

@@ -1,4 +1,4 @@
-using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -13,10 +13,8 @@ public class LevelFailMenuUIHandler : ScreenUIHandler
     public Button HomeBtn = null!;
     public Text CoinsEarned = null!;
     public Text TotalCoinEarned = null!;
+    [MinLength(1)]
     public GameObject[] GameFailTexts = [];
-
-    public bool isRestart;
-    public bool isHome;
 
     static StoreManager Store => StoreManager.storeManager;
 
@@ -27,60 +25,15 @@ public class LevelFailMenuUIHandler : ScreenUIHandler
         GameConstants.PlayerLifes = 0;
         MenuHandler.menuHandler.SpawnMenuCamera();
         ShowOneOf(GameFailTexts);
-        StartCoroutine(ShowScore());
+        StartCoroutine(ShowScore(() => Consolation, CoinsEarned, TotalCoinEarned));
         Store.SetTotalEarnedCoins(StoreManager.Sum(Store.GetTotalEarnedCoins(), Consolation));
         RestartBtn.OnClick.Add(Restart);
         HomeBtn.OnClick.Add(Home);
     }
 
-    // One step per tick: the waits are shorter than a tick on purpose.
-    IEnumerator ShowScore()
-    {
-        for (var i = 0; i <= Consolation; i++)
-        {
-            yield return Wait.Seconds(0.001f);
-            CoinsEarned.Value = "coins earned:\t\t" + i;
-        }
-        for (var j = 0; j <= Store.GetTotalEarnedCoins(); j++)
-        {
-            yield return Wait.Seconds(0.0001f);
-            TotalCoinEarned.Value = "total coins:\t\t\t" + j;
-        }
-    }
-
-    void Restart()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        isRestart = true;
-        StartCoroutine(UnScrollNow());
-    }
-
-    void Home()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        GameManager.gameManager.ChangeGameState(GameState.MainMenu);
-        isHome = true;
-        StartCoroutine(UnScrollNow());
-    }
-
     protected override void OnDisable()
     {
         Destroy(MenuHandler.menuHandler.SpawnedCam);
-        if (isRestart)
-        {
-            isRestart = false;
-            DestroyCurrentLevel();
-            SceneManager.LoadScene(SceneIndex.Loader);
-        }
-        else if (isHome)
-        {
-            isHome = false;
-            LoadingHandler.CreateLoadingScreen();
-            DestroyCurrentLevel();
-            SceneManager.LoadScene(SceneIndex.Main);
-            MenuHandler.menuHandler.DisplayMainMenu();
-        }
+        TakeChosenExit();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using System.Numerics;
 using Hushmoor.Engine;
 using Hushmoor.Kit;
@@ -28,6 +29,7 @@ public class LevelManager : Behaviour
     public float CutSceneDelay;
     public ActionList OnCutSceneEndEvent = new();
     public Transform PlayerSpawnPoint = null!;
+    [MinLength(3)]
     public Transform[] PlayerRespawnLocations = [];
     public GameObject Hammer_PickUp = null!;
     public GameObject StartCutScene = null!;
@@ -37,6 +39,7 @@ public class LevelManager : Behaviour
     public GameObject FamilyMembers = null!;
     public GameObject MournwickNPC = null!;
 
+    [RunTimeState]
     public FPSPlayer? MyPlayer;
 
     static MenuHandler Menu => MenuHandler.menuHandler;

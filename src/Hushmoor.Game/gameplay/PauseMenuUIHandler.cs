@@ -1,20 +1,21 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
 
 /// <summary>
 /// The pause screen: Resume, Restart (the level from its start) and Home. The level keeps
-/// running behind it; the chosen exit is acted on when the closed screen is destroyed.
+/// running behind it; the chosen way out is taken when the closed screen is destroyed.
 /// </summary>
 public class PauseMenuUIHandler : ScreenUIHandler
 {
     public Button ResumeBtn = null!;
     public Button RestartBtn = null!;
     public Button HomeBtn = null!;
+    [MinLength(1)]
     public GameObject[] PauseTexts = [];
 
-    public bool isRestart;
-    public bool isHome;
+    protected override bool ResetsLivesOnExit => true;
 
     protected override void OnEnable()
     {
@@ -31,42 +32,10 @@ public class PauseMenuUIHandler : ScreenUIHandler
         StartCoroutine(UnScrollNow());
     }
 
-    void Restart()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        isRestart = true;
-        GameConstants.PlayerLifes = 0;
-        StartCoroutine(UnScrollNow());
-    }
-
-    void Home()
-    {
-        PlayButtonSound();
-        ClearLevelFlags();
-        GameManager.gameManager.ChangeGameState(GameState.MainMenu);
-        isHome = true;
-        GameConstants.PlayerLifes = 0;
-        StartCoroutine(UnScrollNow());
-    }
-
     protected override void OnDisable()
     {
         Destroy(MenuHandler.menuHandler.SpawnedCam);
         Gameplay.ReleaseControls();
-        if (isRestart)
-        {
-            isRestart = false;
-            DestroyCurrentLevel();
-            SceneManager.LoadScene(SceneIndex.Loader);
-        }
-        else if (isHome)
-        {
-            isHome = false;
-            LoadingHandler.CreateLoadingScreen();
-            DestroyCurrentLevel();
-            MenuHandler.menuHandler.DisplayMainMenu();
-            SceneManager.LoadScene(SceneIndex.Main);
-        }
+        TakeChosenExit();
     }
 }

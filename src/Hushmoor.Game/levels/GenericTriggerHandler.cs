@@ -5,6 +5,7 @@ namespace Hushmoor.Game;
 /// <summary>A trigger relay (see <see cref="TriggerRelay"/>) as the designers place it in most levels.</summary>
 public class GenericTriggerHandler : TriggerRelay
 {
+    [OptionalSetting]
     public Behaviour? CollisionWith;
     public string CollisionTag = "";
     public ActionList onTriggerEnter = new();

@@ -13,6 +13,7 @@ namespace Hushmoor.Game;
 public abstract class ObstacleBreaker : Behaviour
 {
     public GameObject CameraToMove = null!;
+    [RunTimeState]
     public FPSWalker? FPSWalkerComponent;
 
     protected abstract bool IsBroken { get; }

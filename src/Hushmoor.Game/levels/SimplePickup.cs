@@ -11,6 +11,7 @@ namespace Hushmoor.Game;
 public class SimplePickup : Behaviour, IPickup
 {
     public bool removeOnUse = true;
+    [OptionalSetting]
     public AudioClip? pickupSound;
     public ActionList Pickup = new();
 

@@ -5,6 +5,7 @@ namespace Hushmoor.Game;
 /// <summary>The same trigger relay as <see cref="GenericTriggerHandler"/>, with its two settings named in lower case.</summary>
 public class SimpleTriggerHandler : TriggerRelay
 {
+    [OptionalSetting]
     public Behaviour? collisionWith;
     public string collisionTag = "";
     public ActionList onTriggerEnter = new();

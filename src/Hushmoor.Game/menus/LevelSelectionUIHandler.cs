@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -13,6 +14,7 @@ public class LevelSelectionUIHandler : Behaviour
     // Settings
     public Button BackBtn = null!;
     public Button RewardedBtn = null!;
+    [MinLength(GameConstants.TotalLevelsInGame)]
     public Button[] Levels = [];
 
     protected override void OnEnable() => StartCoroutine(CheckLevelsUnlockedState());

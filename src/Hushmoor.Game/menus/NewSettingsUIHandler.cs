@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -6,6 +7,7 @@ namespace Hushmoor.Game;
 public class NewSettingsUIHandler : SettingsScreenHandler
 {
     // Settings
+    [MinLength(3)]
     public GameObject[] GraphicsButton = [];
 
     public override void GraphicsSettingsHighBtn(int temp)

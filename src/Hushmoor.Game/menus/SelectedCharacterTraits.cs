@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -6,6 +7,7 @@ namespace Hushmoor.Game;
 public class SelectedCharacterTraits : Behaviour
 {
     // Settings
+    [MinLength(4)]
     public CharacterAttributes[] _CharacterAttributes = [];
     public GameObject SelectionCamera = null!;
 

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Game;
@@ -6,6 +7,7 @@ namespace Hushmoor.Game;
 public class SettingsUIHandler : SettingsScreenHandler
 {
     // Settings
+    [MinLength(3)]
     public GameObject[] FilledDots = [];
 
     public override void GraphicsSettingsHighBtn(int temp)

@@ -1,8 +1,12 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Hushmoor.Engine.Tests.Architecture;
 
-/// <summary>The project seams: dependencies point Desktop → Content → Game → Kit → Engine, and only Desktop draws.</summary>
+/// <summary>
+/// The project seams: dependencies point Desktop → Content → Game → Kit → Engine, only Desktop draws,
+/// and only Desktop reads the wall clock or an unseeded random (the game runs on the engine's clock and seed).
+/// </summary>
 public class DependencyTests
 {
     static readonly string[] Order = { "Hushmoor.Engine", "Hushmoor.Kit", "Hushmoor.Game", "Hushmoor.Content", "Hushmoor.Desktop" };
@@ -43,5 +47,18 @@ public class DependencyTests
                 Assert.True(Array.IndexOf(Order, target) < level, $"{name} must not reference {target}");
             }
         }
+    }
+
+    static readonly Regex WallClockOrRandom = new(@"\bDateTime(Offset)?\b|\bStopwatch\b|\bEnvironment\.TickCount|\bnew\s+(System\.)?Random\b|\bRandom\.Shared\b");
+
+    [Fact]
+    public void Wall_clock_and_random_sources_appear_only_in_the_desktop_project()
+    {
+        var offenders = Directory.GetFiles(Path.Combine(RepoRoot(), "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains("Hushmoor.Desktop"))
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (File: f, Line: i + 1, Code: line.Split("//")[0])))
+            .Where(l => WallClockOrRandom.IsMatch(l.Code))
+            .Select(l => $"{Path.GetRelativePath(RepoRoot(), l.File)}:{l.Line}");
+        Assert.Empty(offenders);
     }
 }

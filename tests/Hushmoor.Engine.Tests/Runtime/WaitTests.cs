@@ -110,4 +110,73 @@ public class WaitTests
         yield return null;
         throw new InvalidOperationException("missing reference");
     }
+
+    /// <summary>A nested iterator runs in place; a yielded sequence or background load holds its caller until it is done.</summary>
+    [Fact]
+    public void Nested_and_awaited_sequences_and_background_loads_resume_their_caller_when_they_end()
+    {
+        using var host = new HeadlessHost(world =>
+        {
+            world.Scenes.Register(0, "first", () => { });
+            world.Scenes.Register(1, "second", () => { });
+        });
+        host.Boot(0);
+        var holder = new GameObject("holder");
+        Component.DontDestroyOnLoad(holder);
+        var runner = holder.AddComponent<Runner>();
+        var marks = new List<string>();
+        void Mark(string what) => marks.Add($"{what}@{Time.FrameCount}");
+
+        IEnumerator Nested()
+        {
+            Mark("nested");
+            yield return Wait.Seconds(0.1f);
+            Mark("nested done");
+        }
+
+        IEnumerator Other()
+        {
+            yield return Wait.Seconds(0.05f);
+            Mark("other done");
+        }
+
+        IEnumerator Outer()
+        {
+            Mark("outer");
+            yield return Nested();
+            Mark("after nested");
+            yield return runner.StartCoroutine(Other());
+            Mark("after other");
+            yield return SceneManager.LoadSceneAsync(1);
+            Mark($"after load of {SceneManager.ActiveSceneBuildIndex}");
+        }
+
+        runner.StartCoroutine(Outer());
+        host.Step(20);
+
+        // 0.1 s is 6 ticks, 0.05 s is 3; the load lands at the end of the tick that asked for it.
+        Assert.Equal(new[] { "outer@0", "nested@0", "nested done@6", "after nested@6", "other done@9", "after other@10", "after load of 1@11" }, marks);
+    }
+
+    [Fact]
+    public void An_unknown_yield_value_is_warned_of_once_and_waits_one_tick()
+    {
+        using var host = new HeadlessHost();
+        var runner = new GameObject("owner").AddComponent<Runner>();
+        var resumed = new List<int>();
+
+        IEnumerator Odd()
+        {
+            yield return 42;
+            resumed.Add(Time.FrameCount);
+            yield return 7;
+            resumed.Add(Time.FrameCount);
+        }
+
+        runner.StartCoroutine(Odd());
+        host.Step(3);
+
+        Assert.Equal(new[] { 1, 2 }, resumed);
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("'owner'") && e.Text.Contains("Int32"));
+    }
 }

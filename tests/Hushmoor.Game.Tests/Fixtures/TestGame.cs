@@ -53,6 +53,9 @@ public sealed class TestGame : IDisposable
 
     public void WaitForMenu() => Host.RunUntil(() => IsLive(Menu.SpawnedMainMenu) && !State.isLoading, 5f, "main menu shown");
 
+    /// <summary>A pause or end screen closes one second after its button, with its hide animations.</summary>
+    public void WaitForScreenToClose(Component screen) => Host.RunUntil(() => screen.IsDestroyed, 1.1f, "the screen closed");
+
     public static bool IsLive(GameObject? o) => Component.IsLive(o);
 
     public static T? Find<T>() where T : class => Component.FindObjectOfType<T>();

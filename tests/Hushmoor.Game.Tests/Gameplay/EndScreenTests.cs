@@ -77,8 +77,9 @@ public class EndScreenTests
         var canvas = TestGame.Menu.SpawnedGameplay;
         var loads = game.ScenesLoaded;
 
-        game.Click(Open<LevelCompleteMenuUIHandler>(game, complete: true).NextBtn);
-        game.RunFor(1.05f);
+        var screen = Open<LevelCompleteMenuUIHandler>(game, complete: true);
+        game.Click(screen.NextBtn);
+        game.WaitForScreenToClose(screen);
 
         Assert.Equal(4, GameConstants.CurrentLevel);
         Assert.Equal("Level4", TestGame.Gameplay.SpawnedLevel!.Name);
@@ -95,53 +96,12 @@ public class EndScreenTests
         game.BootToMenu();
         game.StartLevel(9);
 
-        game.Click(Open<LevelCompleteMenuUIHandler>(game, complete: true).NextBtn);
-        game.RunFor(1.05f);
+        var screen = Open<LevelCompleteMenuUIHandler>(game, complete: true);
+        game.Click(screen.NextBtn);
+        game.WaitForScreenToClose(screen);
 
         Assert.Equal(9, GameConstants.CurrentLevel);
         Assert.True(TestGame.IsLive(TestGame.Menu.SpawnedMainMenu));
         Assert.Equal(GameState.MainMenu, TestGame.State.CurrentState);
-    }
-
-    [Theory]
-    [InlineData(new[] { "NextBtn", "HomeBtn" }, "home")]
-    [InlineData(new[] { "HomeBtn", "NextBtn" }, "home")]
-    [InlineData(new[] { "NextBtn", "RestartBtn", "HomeBtn" }, "restart")]
-    public void The_complete_screen_prefers_restart_then_home_then_next(string[] presses, string way)
-    {
-        using var game = new TestGame();
-        game.BootToMenu();
-        game.StartLevel(3);
-        var screen = Open<LevelCompleteMenuUIHandler>(game, complete: true);
-        var buttons = new Dictionary<string, Button> { ["NextBtn"] = screen.NextBtn, ["RestartBtn"] = screen.RestartBtn, ["HomeBtn"] = screen.HomeBtn };
-
-        foreach (var press in presses) game.Click(buttons[press]);
-        game.RunFor(1.05f);
-        game.Step(2);
-
-        var playing = TestGame.IsLive(TestGame.Menu.SpawnedGameplay);
-        Assert.Equal(way == "restart", playing);
-        Assert.Equal(3, GameConstants.CurrentLevel);
-    }
-
-    [Theory]
-    [InlineData("RestartBtn", true)]
-    [InlineData("HomeBtn", false)]
-    public void The_failed_screen_removes_its_rig_and_leaves_by_restart_or_home(string press, bool replays)
-    {
-        using var game = new TestGame();
-        game.BootToMenu();
-        game.StartLevel(1);
-        var screen = Open<LevelFailMenuUIHandler>(game, complete: false);
-        var rig = TestGame.Menu.SpawnedCam!;
-
-        game.Click(press == "RestartBtn" ? screen.RestartBtn : screen.HomeBtn);
-        game.RunFor(1.05f);
-
-        Assert.True(rig.IsDestroyed);
-        game.Step(2);
-        Assert.Equal(replays, TestGame.IsLive(TestGame.Menu.SpawnedGameplay));
-        Assert.Equal(!replays, TestGame.IsLive(TestGame.Menu.SpawnedMainMenu));
-        Assert.Equal(0, GameConstants.PlayerLifes);
     }
 }

@@ -120,8 +120,7 @@ public class LevelManagerTests
         game.RunFor(1f);
         Assert.InRange(fade.Opacity, 0.4f, 0.6f);
 
-        game.RunFor(1.05f);
-        Assert.Equal(loads + 1, game.ScenesLoaded);
+        game.Host.RunUntil(() => game.ScenesLoaded == loads + 1, 1.1f, "the respawn's scene load");
         game.Step();
         Assert.Equal("Level2", TestGame.Gameplay.SpawnedLevel!.Name);
         Near(Ground(TestScenes.RespawnPoints[0]), PlayerPosition);

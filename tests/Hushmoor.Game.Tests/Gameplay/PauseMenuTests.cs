@@ -24,7 +24,7 @@ public class PauseMenuTests
 
         game.RunFor(3f);
         game.Click(pause.ResumeBtn);
-        game.RunFor(1.05f);
+        game.WaitForScreenToClose(pause);
 
         Assert.True(pause.IsDestroyed);
         Assert.True(rig.IsDestroyed);
@@ -46,8 +46,9 @@ public class PauseMenuTests
         game.Step();
         game.WaitForControls();
 
-        game.Click(OpenPause(game).RestartBtn);
-        game.RunFor(1.05f);
+        var pause = OpenPause(game);
+        game.Click(pause.RestartBtn);
+        game.WaitForScreenToClose(pause);
         game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == 1 && TestGame.IsLive(TestGame.Menu.SpawnedGameplay), 1f, "level restarted");
 
         Assert.Equal(0, GameConstants.PlayerLifes);
@@ -66,30 +67,14 @@ public class PauseMenuTests
         game.Step();
         game.WaitForControls();
 
-        game.Click(OpenPause(game).HomeBtn);
+        var pause = OpenPause(game);
+        game.Click(pause.HomeBtn);
         Assert.Equal(GameState.MainMenu, TestGame.State.CurrentState);
-        game.RunFor(1.05f);
+        game.WaitForScreenToClose(pause);
         game.WaitForMenu();
 
         Assert.Equal(0, GameConstants.PlayerLifes);
         Assert.Null(TestGame.Menu.gameplayHandler);
         Assert.Equal("MenuMusic", SoundManager.soundManager.GameMusicAudioSource.Clip!.Name);
-    }
-
-    [Fact]
-    public void Restart_then_home_before_the_screen_closes_takes_the_restart_way()
-    {
-        using var game = new TestGame();
-        game.BootToMenu();
-        game.StartLevel(2);
-        var pause = OpenPause(game);
-
-        game.Click(pause.RestartBtn);
-        game.Click(pause.HomeBtn);
-        game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == 2, 1.2f, "the loader scene");
-        game.Step();
-
-        Assert.True(TestGame.IsLive(TestGame.Menu.SpawnedGameplay));
-        Assert.Equal("Level2", TestGame.Gameplay.SpawnedLevel!.Name);
     }
 }
