@@ -143,6 +143,30 @@ public class ComfortTests
     }
 
     [Theory]
+    [InlineData(true, false, 1, true)]
+    [InlineData(true, true, 1, false)]
+    [InlineData(false, false, 1, false)]
+    [InlineData(true, false, 0, false)]
+    public void Leaving_the_window_pauses_only_mid_level_with_nothing_up_and_the_setting_on(bool inPlay, bool popupUp, int setting, bool pauses)
+    {
+        using var host = new HeadlessHost();
+        DesktopSettings.PauseOnFocusLoss.Write(host.World.Prefs, setting);
+        Assert.Equal(pauses, WindowKeeper.PausesOnLeaving(host.World.Prefs, inPlay, popupUp));
+    }
+
+    [Fact]
+    public void Pausing_on_leaving_presses_back_for_exactly_one_tick()
+    {
+        var input = new Input.RaylibInputSource(new UI.DesktopDialogs());
+        var raw = new RawInput();
+        input.PressBack();
+        input.Poll(raw);
+        Assert.Contains(KeyCode.Escape, raw.Keys);
+        input.Poll(raw);
+        Assert.DoesNotContain(KeyCode.Escape, raw.Keys);
+    }
+
+    [Theory]
     [InlineData("scream", 0.3f)]
     [InlineData("hit", 0.3f)]
     [InlineData("music-chase", 0.3f)]
