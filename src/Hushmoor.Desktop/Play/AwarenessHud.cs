@@ -32,6 +32,7 @@ public sealed class AwarenessHud
     double _enemiesAt = double.NegativeInfinity;
     bool _showIndicator;
     bool _showCaptions;
+    float _captionScale = 1f;
 
     /// <summary>The hiding place the player looks out of, or null.</summary>
     public HidingPlace? Hiding { get; private set; }
@@ -53,6 +54,7 @@ public sealed class AwarenessHud
         var player = MenuHandler.menuHandler.Player;
         _showIndicator = DesktopSettings.Indicator.IsOn(world.Prefs);
         _showCaptions = DesktopSettings.Captions.IsOn(world.Prefs);
+        _captionScale = HintTextSize.Scale(world.Prefs);
         Hiding = player.HidingIn;
         Noise = HowLoud(world, player);
         Awareness = MostSuspicious(world);
@@ -135,10 +137,10 @@ public sealed class AwarenessHud
         foreach (var caption in _captions)
         {
             if (caption is null) continue;
-            y -= 46f;
-            var row = new RectF(Captions.X, y, Captions.Width, 42f);
+            y -= 46f * _captionScale;
+            var row = new RectF(Captions.X, y, Captions.Width, 42f * _captionScale);
             painter.RoundedRect(row, Shade, 0.6f, 0.5f);
-            painter.Text(row, caption, 30f, TextAlign.Center, false, Ink, 0.95f);
+            painter.Text(row, caption, 30f * _captionScale, TextAlign.Center, false, Ink, 0.95f);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
 /// The text size setting for hints: the gameplay canvas's hint and story texts drawn at
-/// <see cref="Scale"/> times their designed size. Captions read the same setting through <see cref="Scale"/>.
+/// <see cref="Scale"/> times their designed size. The captions are drawn at the same scale.
 /// </summary>
 public sealed class HintTextSize
 {
