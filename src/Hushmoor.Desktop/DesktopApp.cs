@@ -207,7 +207,11 @@ public sealed class DesktopApp
                 else Raylib.EnableCursor();
                 input.CursorCaptured = capture;
             }
-            if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+            if (world.Rendering.ActiveCamera is { } camera)
+            {
+                world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+                world.Audio.ListenerForward = camera.GameObject.Transform.Forward;
+            }
             hud.Awareness.Update(world);
 
             var finalFrame = runEnd.Reached(services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested, journal.ReplayOver(world),
