@@ -218,6 +218,7 @@ public sealed class DesktopApp
                 world.Clock.UnscaledTime, bot is { Succeeded: true } or { Failed: true });
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
+            if (finalFrame && _options.PortraitOfKiller) KillerPortrait.Frame(world);
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
             else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
