@@ -56,17 +56,20 @@ public static class CommandLine
 
           --data-dir DIR        keep progress, settings and logs in DIR (default: $XDG_DATA_HOME/Hushmoor, else ~/.local/share/Hushmoor)
           --windowed            start in a window even if full screen (F11) was last chosen
-          --size WxH            the window's size in pixels, for example 1280x720, 800x600 or 1280x800
+          --size WxH            the window's size in pixels, 320x200 to 7680x4320, for example 1280x720 (in full screen no larger than the screen)
           --exit-after SECONDS  close the game this many seconds after it started
           --screenshot PATH     save a PNG of the last frame to PATH when the game closes
           --walkthrough N       let a bot play level N (1-10) from the menu to its level complete screen; exits 0 if it got there, 3 if not
           --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
           --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
           --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
-          --record FILE         write the run's input, dialog answers and video results per tick to FILE, to replay it later
-          --replay FILE         play a recorded run back and say whether it reached the state it recorded
-          --headless            with --replay, play it back without opening a window
+          --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
+          --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not
+          --headless            with --replay: play it back without a window
           --help, -h            show this help and exit
+
+        A data folder that cannot be used, or a file that cannot be written, is one line and exit 2 (1 for the default folder).
+        SIGTERM and Ctrl-C save and exit 0.
         """;
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

@@ -44,7 +44,9 @@ public static class DataFolder
         }
         foreach (var file in new[] { "player.log", "player.prev.log", "analytics.jsonl" })
             if (Directory.Exists(Path.Combine(dir, file))) return $"{Path.Combine(dir, file)} is a folder, not a file";
-        if (File.Exists(Path.Combine(dir, "screenshots"))) return $"{Path.Combine(dir, "screenshots")} is a file, not a folder";
+        var screenshots = Path.Combine(dir, "screenshots");
+        if (NoFollowFile.IsLink(screenshots)) return $"{screenshots} is a symbolic link; the game writes only inside its data folder";
+        if (File.Exists(screenshots)) return $"{screenshots} is a file, not a folder";
         return WriteProblem(dir);
     }
 

@@ -208,6 +208,7 @@ public sealed class DesktopApp
                 input.CursorCaptured = capture;
             }
             if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+            hud.Awareness.Update(world);
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
             var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested || journal.ReplayOver(world)

@@ -28,8 +28,13 @@ public sealed class RunJournal : IDisposable
             Replay = Recording.Read(replay);
             _replay = new ReplaySources(Replay);
         }
-        Seed = Replay?.Seed ?? Environment.TickCount;
+        // A bot in the window plays the run its headless test plays: the same seed as there.
+        var bot = options.Walkthrough is not null || options.LosingWalkthrough is not null;
+        Seed = Replay?.Seed ?? (bot ? WalkthroughSeed : Environment.TickCount);
     }
+
+    /// <summary>The world's seed for the walkthrough bots, the engine's default that the headless tests use.</summary>
+    public const int WalkthroughSeed = 12345;
 
     public Recording? Replay { get; }
     public int Seed { get; }

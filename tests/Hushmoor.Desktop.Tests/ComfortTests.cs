@@ -1,8 +1,10 @@
 using System.Numerics;
+using Hushmoor.Content;
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Rendering;
 using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
+using Hushmoor.Game;
 using Hushmoor.Kit;
 
 namespace Hushmoor.Desktop.Tests;
@@ -103,6 +105,65 @@ public class ComfortTests
             Assert.Equal(0, MostFlashesInASecond(t => LampFlicker.At(t, s, reduced: true)));
         }
         Assert.Equal(LampFlicker.At(1.3, 5, false), LampFlicker.At(1.3 + LampFlicker.Period * 7, 5, false), 4);
+    }
+
+    [Fact]
+    public void Large_text_draws_the_hints_a_step_larger_and_normal_brings_them_back()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(0);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        MenuHandler.menuHandler.StartGameplay();
+        host.Step();
+        var gameplay = MenuHandler.menuHandler.gameplayHandler!;
+        var hint = gameplay.LeaveHouseText.GetComponentInChildren<Text>(includeInactive: true)!;
+        var designed = hint.FontSize;
+        var sizes = new HintTextSize();
+
+        DesktopSettings.TextSize.Write(host.World.Prefs, 1f);
+        sizes.Apply(host.World.Prefs, gameplay);
+        sizes.Apply(host.World.Prefs, gameplay);
+        Assert.Equal(designed * HintTextSize.Large, hint.FontSize, 3);
+        DesktopSettings.TextSize.Write(host.World.Prefs, 0f);
+        sizes.Apply(host.World.Prefs, gameplay);
+        Assert.Equal(designed, hint.FontSize, 3);
+    }
+
+    [Fact]
+    public void The_window_place_comes_back_in_a_new_process_unless_it_was_too_small_to_use()
+    {
+        using var host = new HeadlessHost();
+        new WindowPlacement(40, 60, 1280, 800).Save(host.World.Prefs);
+        host.World.Prefs.Save();
+        host.NewProcess();
+        Assert.Equal(new WindowPlacement(40, 60, 1280, 800), WindowPlacement.Saved(host.World.Prefs));
+
+        host.World.Prefs.SetInt("hushmoor.desktop.window-height", 12);
+        Assert.Null(WindowPlacement.Saved(host.World.Prefs));
+    }
+
+    [Theory]
+    [InlineData(true, false, 1, true)]
+    [InlineData(true, true, 1, false)]
+    [InlineData(false, false, 1, false)]
+    [InlineData(true, false, 0, false)]
+    public void Leaving_the_window_pauses_only_mid_level_with_nothing_up_and_the_setting_on(bool inPlay, bool popupUp, int setting, bool pauses)
+    {
+        using var host = new HeadlessHost();
+        DesktopSettings.PauseOnFocusLoss.Write(host.World.Prefs, setting);
+        Assert.Equal(pauses, WindowKeeper.PausesOnLeaving(host.World.Prefs, inPlay, popupUp));
+    }
+
+    [Fact]
+    public void Pausing_on_leaving_presses_back_for_exactly_one_tick()
+    {
+        var input = new Input.RaylibInputSource(new UI.DesktopDialogs());
+        var raw = new RawInput();
+        input.PressBack();
+        input.Poll(raw);
+        Assert.Contains(KeyCode.Escape, raw.Keys);
+        input.Poll(raw);
+        Assert.DoesNotContain(KeyCode.Escape, raw.Keys);
     }
 
     [Theory]

@@ -32,6 +32,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("under a file", "cannot be made")]
     [InlineData("player.log a folder", "player.log is a folder")]
     [InlineData("screenshots a file", "screenshots is a file")]
+    [InlineData("screenshots a link", "is a symbolic link")]
     [InlineData("read-only", "is not writable")]
     [InlineData("fine", null)]
     public void A_folder_that_cannot_hold_the_game_is_named_with_what_is_wrong(string setup, string? problem)
@@ -53,6 +54,10 @@ public sealed class DataFolderTests : IDisposable
             case "screenshots a file":
                 Directory.CreateDirectory(dir);
                 File.WriteAllText(Path.Combine(dir, "screenshots"), "");
+                break;
+            case "screenshots a link":
+                Directory.CreateDirectory(dir);
+                Directory.CreateSymbolicLink(Path.Combine(dir, "screenshots"), _dir);
                 break;
             case "read-only":
                 Directory.CreateDirectory(dir);

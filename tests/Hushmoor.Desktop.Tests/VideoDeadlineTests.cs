@@ -38,12 +38,18 @@ public sealed class VideoDeadlineTests : IDisposable
 
     [Theory]
     [InlineData("hanging", 1.6, "showed no picture")]
-    [InlineData("garbage", 32.1, "ran past its length")]
+    [InlineData("garbage", 1.0, "is not a picture")]
+    [InlineData("endless", 32.1, "ran past its length")]
     [InlineData("skipped", 0.5, null)]
     public void A_stopped_player_is_ended_with_everything_it_started(string player, double stopAt, string? logged)
     {
         // The player starts a child of its own, as a wrapper script around a real decoder would.
-        var body = player == "garbage" ? "cat /dev/urandom" : "sleep 600";
+        var body = player switch
+        {
+            "garbage" => "cat /dev/urandom",
+            "endless" => "tr '\\000' '\\377' < /dev/zero",
+            _ => "sleep 600",
+        };
         var program = Script("player", $"#!/bin/sh\nsleep 600 &\necho $! > '{_dir}/child'\n{body}\n");
         File.WriteAllBytes(Path.Combine(_dir, "quorvane.mp4"), new byte[64]);
         var said = new List<string>();
@@ -52,16 +58,18 @@ public sealed class VideoDeadlineTests : IDisposable
         Assert.Equal(VideoPlaybackResult.Played, playback.Play("quorvane.mp4"));
         var child = WaitForChild();
         _now = TimeSpan.FromSeconds(1);
-        Assert.True(playback.Advance());
-        // Garbage arrives as pictures; the decoder thread delivers them in its own time.
-        for (var i = 0; player == "garbage" && playback.FramesShown == 0 && i < 500; i++)
+        // Garbage may already be waiting, and its first frame stops it.
+        if (player != "garbage") Assert.True(playback.Advance());
+        // The decoder thread delivers frames in its own time: wait for the first.
+        for (var i = 0; player is "garbage" or "endless" && playback.IsPlaying && playback.FramesShown == 0 && i < 500; i++)
         {
             Thread.Sleep(10);
+            _now = TimeSpan.FromSeconds(0.5);
             playback.Advance();
         }
         _now = TimeSpan.FromSeconds(stopAt);
         if (player == "skipped") playback.Skip();
-        else Assert.False(playback.Advance());
+        else if (playback.IsPlaying) Assert.False(playback.Advance());
 
         Assert.False(playback.IsPlaying);
         if (logged is null) Assert.Empty(said);

@@ -146,7 +146,7 @@ public sealed class AwarenessTests : IDisposable
         lamp.Transform.Position = new Vector3(4f, 2.5f, 0f);
         lamp.AddComponent(new PointLight { Range = 8f });
         Assert.True(Seen(4f, crouch: false, yaw: 90f), "standing under a lamp");
-        Assert.True(Seen(4f, crouch: true, yaw: 90f), "crouched under a lamp, near");
+        Assert.True(Seen(2.5f, crouch: true, yaw: 90f), "crouched under a lamp, near");
         Assert.False(Seen(6f, crouch: true, yaw: 90f), "crouched under a lamp, farther");
     }
 }

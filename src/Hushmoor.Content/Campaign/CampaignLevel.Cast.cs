@@ -63,6 +63,8 @@ public sealed partial class CampaignLevel
         };
         Enemy(killer, Figures.Mournwick, ai);
         _manager.MournwickNPC = killer;
+        // Practice is the house without him.
+        if (DifficultyChoice.Current == Difficulty.Practice) killer.SetActive(false);
         return killer;
     }
 
@@ -90,6 +92,7 @@ public sealed partial class CampaignLevel
 
     static void Enemy(GameObject enemy, FigureLook look, NPCAI ai)
     {
+        DifficultyTuning.Apply(ai, DifficultyChoice.Current);
         Figures.Build(enemy, "Figure", look);
         enemy.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, look.Height / 2f, 0f), Size = new Vector3(0.6f, look.Height, 0.6f) });
         enemy.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });

@@ -84,13 +84,17 @@ public sealed partial class CampaignLevel
     public void Bunker()
     {
         var o = HouseLayout.BunkerDoor;
-        var door = Leaf(o, "BunkerDoor", +1, Iron, new MeshMaterial(Lit, Emissive: true));
+        var door = Leaf(o, "BunkerDoor", +1, Iron, new MeshMaterial(Iron, SurfacePattern.Metal));
         var hinge = o.Centre - o.Tangent * (o.Width / 2f);
         // Its first box collider must be this volume: the opening switches it off.
         LevelPieces.VolumeOnLeaf(door, hinge, o.Tangent * (o.Width / 2f) + Vector3.UnitY - o.Normal * 0.9f, new Vector3(1.6f, 2f, 1.4f));
         var wall = o.Centre - o.Normal * (o.Thickness / 2f + 0.03f);
-        var light = LevelPieces.Box(_root, "CheckElectricLuzVerde", wall + o.Tangent * 0.95f + Vector3.UnitY * 2.05f, Size(o, 0.16f, 0.16f), Unlit,
+        // The indicator is a small lamp: a bulb in a metal cage on the wall beside the door.
+        var light = LevelPieces.Box(_root, "CheckElectricLuzVerde", wall + o.Tangent * 0.95f + Vector3.UnitY * 2.05f, new Vector3(0.09f), Unlit,
             solid: false, emissive: true);
+        light.GetComponent<MeshRenderer>()!.Shape = MeshShape.Sphere;
+        LevelPieces.Box(_root, "IndicatorHousing", wall + o.Tangent * 0.95f + Vector3.UnitY * 2.05f + o.Normal * 0.01f, Size(o, 0.14f, 0.05f) with { Y = 0.14f },
+            Iron, solid: false);
         GameObject[] cut =
         [
             LevelPieces.Box(_root, "CableCutA", wall + o.Tangent * 1.25f + Vector3.UnitY * 1.6f, Size(o, 0.5f, 0.05f), Color.Black, solid: false),

@@ -7,7 +7,7 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 6, Garage: the hammer from the shed knocks in the garage's rotten window frame; the
 /// axe on the garage bench cuts the chain on the storage room, where the family is. Mournwick
-/// walks the basement.
+/// walks the ground floor.
 /// </summary>
 public static class Level06Garage
 {
@@ -31,7 +31,7 @@ public static class Level06Garage
         level.OpenMainDoor(entrance: false);
         level.ChainLock(WorldAnchors.StorageDoor);
         level.Family(WorldAnchors.StorageFamily, 0f, new Vector3(7.5f, FloorY + 1.7f, -32.6f), new Vector3(9f, FloorY + 1.5f, -34.6f));
-        level.Killer(WorldAnchors.BasementPatrol, basement: true);
+        level.Killer(KillerRounds.Ground);
         level.Respawns(WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[2], WorldAnchors.RespawnSpots[4]);
     });
 }

@@ -3,7 +3,7 @@ using Hushmoor.Game;
 
 namespace Hushmoor.Content;
 
-/// <summary>The level complete screen: a congratulation, the coin count-up, Next, Restart and Home.</summary>
+/// <summary>The level complete screen: a congratulation, the coin count-up, the difficulty played, Next, Restart and Home.</summary>
 public static class LevelCompleteMenuTemplate
 {
     public static Template Build() => new("LevelCompleteMenu", root =>
@@ -15,6 +15,7 @@ public static class LevelCompleteMenuTemplate
             "The engine coughs, then roars. You made it out.",
             "Dawn breaks over Hushmoor. Not tonight, Mournwick.",
             "The family is safe. The lantern fades behind you.");
+        Ui.Label(panel, "DifficultyPlayed", $"Difficulty: {Kit.DifficultyTuning.Name(DifficultyChoice.Current)}", Ui.At(Ui.Top, 0f, 330f, 800f, 56f), 36f, Palette.Ash);
         screen.AddComponent(new LevelCompleteMenuUIHandler
         {
             DialougRef = panel,

@@ -5,8 +5,8 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The level selection panel of the main menu: ten level buttons designed locked (the saved
-/// progress unlocks them; a lock marks the ones still closed), Back, and a rewarded video that
-/// unlocks the next level.
+/// progress unlocks them; a lock marks the ones still closed), Back, the difficulty, and a
+/// rewarded video that unlocks the next level.
 /// </summary>
 public static class LevelSelectionPanel
 {
@@ -40,9 +40,19 @@ public static class LevelSelectionPanel
             handler.Levels[i] = button;
         }
         handler.BackBtn = Ui.Button(box, "BackBtn", "BACK", Ui.At(Ui.BottomLeft, 50f, -40f, 300f, 96f));
+        Difficulty(box);
         handler.RewardedBtn = MenuParts.RewardedButton(box, "RewardedBtn", "VIDEO: UNLOCK NEXT NIGHT",
             Ui.At(Ui.BottomRight, -50f, -40f, 760f, 96f), "UnlockLevel", handler.UnlockNextLevel);
         root.SetActive(false);
         return new Built(root, story);
+    }
+
+    // Chosen here as well as in the settings, so a player sees it before every night.
+    static void Difficulty(GameObject box)
+    {
+        Ui.Label(box, "DifficultyLabel", "DIFFICULTY", Ui.At(Ui.TopRight, -40f, 12f, 260f, 36f), 28f, Palette.Ash);
+        var button = Ui.Button(box, "DifficultyBtn", "NORMAL", Ui.At(Ui.TopRight, -40f, 50f, 260f, 80f));
+        var choice = button.GameObject.AddComponent(new DifficultyButton { Caption = button.GameObject.GetComponentInChildren<Text>() });
+        MenuParts.OnClick(button, choice.Step);
     }
 }

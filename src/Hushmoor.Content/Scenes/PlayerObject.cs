@@ -14,6 +14,7 @@ public static class PlayerObject
         var names = Enumerable.Range(0, WeaponSlots.Count).Select(SlotName).ToArray();
         var player = PlayerRig.Build(root, names, crosshair, new AudioClip("PlayerDeath", 1.5f, "death"));
         foreach (var weapon in player.Weapons!.Slots) weapon.SwingSound = new AudioClip("Swing", 0.3f, "swing");
+        player.GameObject.AddComponent(new Footfalls());
         return player;
     }
 

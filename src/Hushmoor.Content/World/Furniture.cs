@@ -25,10 +25,10 @@ public static class Furniture
         var room = new GameObject("Living Room", house);
         Solid(room, "Sofa Seat", 3f, -17.8f, 7f, -16.8f, 0.45f, WorldPalette.Fabric);
         Solid(room, "Sofa Back", 3f, -16.8f, 7f, -16.3f, 0.95f, WorldPalette.Fabric);
-        Solid(room, "Coffee Table", 4.2f, -20f, 5.8f, -19.2f, 0.45f, WorldPalette.Wood);
+        Table(room, "Coffee Table", 4.2f, -20f, 5.8f, -19.2f, 0.45f, WorldPalette.Wood);
         Solid(room, "Armchair", 8.2f, -19.5f, 9.2f, -18.5f, 0.5f, WorldPalette.Fabric);
         Solid(room, "Armchair Back", 9.2f, -19.5f, 9.5f, -18.5f, 1f, WorldPalette.Fabric);
-        Solid(room, "Bookshelf", 1.1f, -19.6f, 1.5f, -17f, 1.7f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Shelves(room, "Bookshelf", 1.1f, -19.6f, 1.5f, -17f, 1.7f, WorldPalette.DarkWood, Vector3.UnitX, 1);
         Solid(room, "TV Cabinet", 1.6f, -26.9f, 4.2f, -26.3f, 0.6f, WorldPalette.DarkWood);
         Decor(room, "TV", 2.2f, -26.65f, 3.6f, -26.55f, 0.6f, 1.4f, WorldPalette.Screen, emissive: true);
         Solid(room, "Fireplace", 9.3f, -25.8f, 9.9f, -24f, 1.1f, WorldPalette.Stone, SurfacePattern.Bricks);
@@ -43,9 +43,9 @@ public static class Furniture
         Solid(room, "Stove", 15.05f, -18.1f, 15.7f, -17.4f, 0.9f, WorldPalette.Metal);
         Solid(room, "Fridge", 15f, -24.3f, 15.7f, -23.5f, 1.9f, WorldPalette.Porcelain);
         Solid(room, "Counter East", 15.1f, -26.9f, 15.7f, -24.4f, 0.9f, WorldPalette.Wood);
-        Solid(room, "Kitchen Table", 11.8f, -22.8f, 13.4f, -21.8f, 0.75f, WorldPalette.Wood, SurfacePattern.Planks);
-        Solid(room, "Chair North", 12.35f, -21.6f, 12.85f, -21.1f, 0.45f, WorldPalette.DarkWood);
-        Solid(room, "Chair South", 12.35f, -23.5f, 12.85f, -23f, 0.45f, WorldPalette.DarkWood);
+        Table(room, "Kitchen Table", 11.8f, -22.8f, 13.4f, -21.8f, 0.75f, WorldPalette.Wood);
+        Chair(room, "Chair North", 12.35f, -21.6f, 12.85f, -21.1f, WorldPalette.DarkWood, Vector3.UnitZ);
+        Chair(room, "Chair South", 12.35f, -23.5f, 12.85f, -23f, WorldPalette.DarkWood, -Vector3.UnitZ);
     }
 
     public static void SouthRooms(GameObject house)
@@ -61,25 +61,35 @@ public static class Furniture
         Decor(bath, "Mirror", -1.12f, -37.3f, -1.1f, -36.6f, 1.1f, 1.8f, WorldPalette.PaneDark);
 
         var study = new GameObject("Study", house);
-        Solid(study, "Desk", 1f, -41.4f, 3f, -40.6f, 0.75f, WorldPalette.DarkWood, SurfacePattern.Planks);
-        Solid(study, "Desk Chair", 1.75f, -40.4f, 2.25f, -39.9f, 0.45f, WorldPalette.Fabric);
-        Solid(study, "Bookshelves", -0.9f, -39f, -0.5f, -32f, 1.9f, WorldPalette.DarkWood, SurfacePattern.Planks);
+        Table(study, "Desk", 1f, -41.4f, 3f, -40.6f, 0.75f, WorldPalette.DarkWood);
+        Chair(study, "Desk Chair", 1.75f, -40.4f, 2.25f, -39.9f, WorldPalette.DarkWood, Vector3.UnitZ);
+        Shelves(study, "Bookshelves", -0.9f, -39f, -0.5f, -32f, 1.9f, WorldPalette.DarkWood, Vector3.UnitX, 2);
         Solid(study, "Armchair", 3.8f, -33f, 4.7f, -32f, 0.5f, WorldPalette.Fabric);
         Solid(study, "Filing Cabinet", 4.4f, -39.3f, 4.9f, -38.5f, 1f, WorldPalette.Metal);
 
         var storage = new GameObject("Storage", house);
-        Solid(storage, "Shelves West", 5.1f, -41f, 5.6f, -32.5f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
-        Solid(storage, "Shelves East", 9.4f, -41f, 9.9f, -32.5f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+        Shelves(storage, "Shelves West", 5.1f, -41f, 5.6f, -32.5f, 1.8f, WorldPalette.Wood, Vector3.UnitX, 3);
+        Shelves(storage, "Shelves East", 9.4f, -41f, 9.9f, -32.5f, 1.8f, WorldPalette.Wood, -Vector3.UnitX, 4);
         Solid(storage, "Crates", 6.4f, -41.7f, 7.4f, -40.9f, 0.8f, WorldPalette.Wood, SurfacePattern.Planks);
 
         var pantry = new GameObject("Pantry", house);
-        Solid(pantry, "Shelves West", 10.1f, -35.6f, 10.5f, -32f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
-        Solid(pantry, "Shelves East", 13f, -35.6f, 13.4f, -32f, 1.8f, WorldPalette.Wood, SurfacePattern.Planks);
+        Shelves(pantry, "Shelves West", 10.1f, -35.6f, 10.5f, -32f, 1.8f, WorldPalette.Wood, Vector3.UnitX, 5);
+        Shelves(pantry, "Shelves East", 13f, -35.6f, 13.4f, -32f, 1.8f, WorldPalette.Wood, -Vector3.UnitX, 6);
     }
 
     static void Solid(GameObject room, string name, float x0, float z0, float x1, float z1, float height, Color colour,
         SurfacePattern pattern = SurfacePattern.Flat) =>
         WorldBoxes.Solid(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + height, z1), colour, pattern);
+
+    static void Table(GameObject room, string name, float x0, float z0, float x1, float z1, float height, Color colour) =>
+        FurniturePieces.Table(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + height, z1), colour);
+
+    // Chairs keep the 0.45 m block of their seat; the back rises on the side away from the table.
+    static void Chair(GameObject room, string name, float x0, float z0, float x1, float z1, Color colour, Vector3 backSide) =>
+        FurniturePieces.Chair(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + 0.45f, z1), FloorY + 0.45f, colour, backSide);
+
+    static void Shelves(GameObject room, string name, float x0, float z0, float x1, float z1, float height, Color colour, Vector3 front, int seed) =>
+        FurniturePieces.Shelves(room, name, new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY + height, z1), colour, front, seed);
 
     static void Decor(GameObject room, string name, float x0, float z0, float x1, float z1, float from, float to, Color colour, bool emissive = false)
     {

@@ -24,11 +24,14 @@ public static class HouseWorld
         GroundFloor.Build(house);
         Basement.Build(house);
         HouseRoof.Build(house);
+        SetDressing.Build(house);
         HidingSpots.Build(house);
         Outbuildings.Build(root);
         var gate = Yard.Build(root);
         var cellar = Cellar.Build(root);
         NightLighting.Build(root);
+        HouseSounds.Build(root);
+        SetDressing.Fittings(root.Transform.Find("Lamps")!.GameObject);
         var ground = WorldWalkGrids.Ground.Build(root);
         var basement = WorldWalkGrids.Basement.Build(root);
         return new Parts(gate, cellar.Stage, cellar.Backdrop, ground, basement);

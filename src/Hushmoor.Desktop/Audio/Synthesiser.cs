@@ -3,10 +3,27 @@ namespace Hushmoor.Desktop.Audio;
 /// <summary>
 /// Makes every sound of the game from a recipe name: mono samples in -1..1 at
 /// <see cref="SampleRate"/>. Noise is seeded per recipe, so a sound is the same on every start.
+/// Each sound is mastered as a mixing desk would: no DC offset, its loudness brought to one
+/// target (music and the ambient beds <see cref="MusicBelow"/> LU under it), peaks held under −1 dBFS.
 /// </summary>
 public static class Synthesiser
 {
     public const int SampleRate = 22050;
+
+    /// <summary>The loudness every effect is brought to, in LUFS.</summary>
+    public const double EffectLoudness = -18.0;
+
+    /// <summary>How far music and ambient beds sit under the effects, in LU.</summary>
+    public const double MusicBelow = 6.0;
+
+    /// <summary>The highest sample allowed: −1 dBFS with a little room for rounding to 16 bits.</summary>
+    public const float PeakLimit = 0.88f;
+
+    const float LoopSeamSeconds = 0.25f;
+
+    public static bool IsMusic(string recipe) => recipe.StartsWith("music-", StringComparison.Ordinal) || recipe.StartsWith("ambient-", StringComparison.Ordinal);
+
+    public static bool Loops(string recipe) => IsMusic(recipe);
 
     /// <summary>Recipe names and how long each sound is, in seconds; "music-" recipes loop seamlessly.</summary>
     public static readonly IReadOnlyDictionary<string, float> Lengths = new Dictionary<string, float>
@@ -32,12 +49,23 @@ public static class Synthesiser
         ["hit"] = 0.25f,
         ["swing"] = 0.3f,
         ["scream"] = 1.4f,
+        ["ambient-house"] = 12f,
+        ["ambient-basement"] = 8f,
+        ["footstep-wood"] = 0.22f,
+        ["footstep-tile"] = 0.16f,
+        ["footstep-stone"] = 0.18f,
+        ["footstep-grass"] = 0.24f,
+        ["footstep-gravel"] = 0.26f,
+        ["creak"] = 1.2f,
+        ["thump"] = 0.8f,
     };
 
     public static float[] Make(string recipe)
     {
         var length = Lengths.TryGetValue(recipe, out var l) ? l : throw new ArgumentException($"No sound recipe '{recipe}'", nameof(recipe));
-        var s = new float[(int)(length * SampleRate)];
+        var count = (int)(length * SampleRate);
+        // A loop is made a little longer and its tail faded into its head, so it repeats without a seam.
+        var s = new float[Loops(recipe) && !recipe.StartsWith("music-", StringComparison.Ordinal) ? count + Sec(LoopSeamSeconds) : count];
         var noise = new Random(recipe.Aggregate(17, (h, c) => h * 31 + c));
         switch (recipe)
         {
@@ -62,9 +90,107 @@ public static class Synthesiser
             case "hit": Noise(s, noise, 0, s.Length, 0.9f, 25f); Tone(s, 0, s.Length, 60f, 0.7f, 18f); break;
             case "swing": Whoosh(s, noise, 0.6f); break;
             case "scream": Creak(s, 0, s.Length, 700f, 1100f, 0.35f); Noise(s, noise, 0, s.Length, 0.12f, 1.5f); break;
+            case "ambient-house": HouseBed(s, noise); break;
+            case "ambient-basement": BasementBed(s, noise); break;
+            case "footstep-wood": Noise(s, noise, 0, s.Length, 0.6f, 30f); Tone(s, 0, s.Length, 110f, 0.45f, 22f); Creak(s, Sec(0.04f), s.Length, 300f, 340f, 0.05f); break;
+            case "footstep-tile": Noise(s, noise, 0, s.Length, 0.35f, 60f); Tone(s, 0, s.Length, 1900f, 0.12f, 70f); Tone(s, 0, s.Length, 140f, 0.3f, 45f); break;
+            case "footstep-stone": Noise(s, noise, 0, s.Length, 0.5f, 45f); Tone(s, 0, s.Length, 90f, 0.35f, 35f); break;
+            case "footstep-grass": Hiss(s, noise, 0, s.Length, 0.5f, 18f, 0.6f); break;
+            case "footstep-gravel": for (var i = 0; i < 9; i++) Noise(s, noise, Sec(i * 0.018f), s.Length, 0.35f, 70f); break;
+            case "creak": Creak(s, 0, s.Length, 140f, 260f, 0.3f); break;
+            case "thump": Tone(s, 0, s.Length, 48f, 0.8f, 7f); Noise(s, noise, 0, Sec(0.2f), 0.4f, 20f); break;
         }
-        SoftLimit(s);
-        return s;
+        if (s.Length > count) Seam(s, count);
+        Master(s, IsMusic(recipe) ? EffectLoudness - MusicBelow : EffectLoudness);
+        return s.Length > count ? s[..count] : s;
+    }
+
+    /// <summary>Fades the part past <paramref name="count"/> into the start, so sample count−1 runs on into sample 0.</summary>
+    static void Seam(float[] s, int count)
+    {
+        var fade = s.Length - count;
+        for (var i = 0; i < fade; i++)
+        {
+            var w = i / (float)fade;
+            s[i] = s[i] * w + s[count + i] * (1f - w);
+        }
+    }
+
+    /// <summary>
+    /// Removes any DC offset, brings the loudness to <paramref name="target"/> LUFS and keeps the
+    /// peaks under <see cref="PeakLimit"/> with a soft clip, measuring again after each pass
+    /// because the clip takes some loudness back.
+    /// </summary>
+    static void Master(float[] s, double target)
+    {
+        for (var pass = 0; pass < 6; pass++)
+        {
+            RemoveDc(s);
+            var loudness = Loudness.Integrated(s, SampleRate);
+            if (double.IsNegativeInfinity(loudness)) return;
+            var gain = (float)Math.Pow(10.0, (target - loudness) / 20.0);
+            if (Math.Abs(target - loudness) < 0.25) gain = 1f;
+            for (var i = 0; i < s.Length; i++) s[i] = PeakLimit * MathF.Tanh(s[i] * gain / PeakLimit);
+            if (gain == 1f) break;
+        }
+        RemoveDc(s);
+        for (var i = 0; i < s.Length; i++) s[i] = Math.Clamp(s[i], -PeakLimit, PeakLimit);
+    }
+
+    static void RemoveDc(float[] s)
+    {
+        var mean = 0.0;
+        foreach (var x in s) mean += x;
+        mean /= Math.Max(1, s.Length);
+        for (var i = 0; i < s.Length; i++) s[i] -= (float)mean;
+    }
+
+    /// <summary>Wind round the house, a board creaking now and then, something heavy moving far off.</summary>
+    static void HouseBed(float[] s, Random noise)
+    {
+        var seconds = s.Length / (float)SampleRate;
+        var low = 0f;
+        var band = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            var gust = 0.55f + 0.45f * MathF.Sin(MathF.Tau * t / seconds * 2f + 1f) * MathF.Sin(MathF.Tau * t / seconds * 3f);
+            low += ((float)noise.NextDouble() * 2f - 1f - low) * (0.02f + 0.03f * gust);
+            band += (low - band) * 0.3f;
+            s[i] += 0.9f * gust * (low - band * 0.5f);
+        }
+        Creak(s, Sec(2.1f), Sec(3.2f), 150f, 230f, 0.08f);
+        Creak(s, Sec(7.4f), Sec(8.1f), 190f, 260f, 0.06f);
+        Tone(s, Sec(5f), Sec(6.2f), 45f, 0.3f, 6f);
+        Tone(s, Sec(5.35f), Sec(6.4f), 42f, 0.22f, 7f);
+        Tone(s, Sec(10.2f), Sec(11.4f), 50f, 0.2f, 6f);
+    }
+
+    /// <summary>The basement: mains hum with its overtone, a slow beat in it, and water dripping.</summary>
+    static void BasementBed(float[] s, Random noise)
+    {
+        var seconds = s.Length / (float)SampleRate;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            var beat = 0.8f + 0.2f * MathF.Sin(MathF.Tau * t / seconds * 3f);
+            s[i] += beat * (0.35f * MathF.Sin(MathF.Tau * 50f * t) + 0.2f * MathF.Sin(MathF.Tau * 100f * t) + 0.06f * MathF.Sin(MathF.Tau * 150f * t));
+        }
+        foreach (var at in new[] { 0.7f, 2.9f, 3.6f, 6.1f }) Tone(s, Sec(at), Sec(at + 0.4f), 1300f + noise.Next(500), 0.25f, 30f);
+        Noise(s, noise, 0, s.Length, 0.03f, 0f);
+    }
+
+    /// <summary>Brushed, airy noise: grass under a foot.</summary>
+    static void Hiss(float[] s, Random noise, int from, int to, float amp, float decay, float brightness)
+    {
+        var low = 0f;
+        for (var i = from; i < Math.Min(to, s.Length); i++)
+        {
+            var t = (i - from) / (float)SampleRate;
+            var white = (float)noise.NextDouble() * 2f - 1f;
+            low += (white - low) * brightness;
+            s[i] += amp * MathF.Exp(-decay * t) * (white - low);
+        }
     }
 
     static int Sec(float seconds) => (int)(seconds * SampleRate);
@@ -171,11 +297,6 @@ public static class Synthesiser
             var thump = MathF.Exp(-8f * (phase - MathF.Floor(phase)));
             s[i] += 0.45f * thump * MathF.Sin(MathF.Tau * firing * 2f * t) + 0.08f * ((float)noise.NextDouble() * 2f - 1f);
         }
-    }
-
-    static void SoftLimit(float[] s)
-    {
-        for (var i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * 1.2f) * 0.85f;
     }
 
     /// <summary>16-bit mono PCM.</summary>

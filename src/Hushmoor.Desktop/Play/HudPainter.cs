@@ -31,8 +31,12 @@ public sealed class HudPainter
     /// <summary>Moves the banner's designed rect to where it covers nothing, at the window's edge; null where it must not be drawn.</summary>
     public Func<RectF, RectF?> PlaceBanner { get; }
 
+    /// <summary>The hiding view, the noise and awareness indicator and the captions.</summary>
+    public AwarenessHud Awareness { get; } = new();
+
     public void Draw()
     {
+        Awareness.Draw(_painter);
         DrawCatch(_screen.Catch);
         if (_screen.LoadingLine is { } line) _painter.Text(LoadingLine, line, 48f, TextAlign.Center, true, Blood);
         if (_screen.Objective is { } objective)

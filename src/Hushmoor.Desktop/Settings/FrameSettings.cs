@@ -5,7 +5,11 @@ using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Settings;
 
-/// <summary>Hands the saved desktop settings to the parts of the window that use them, once a frame.</summary>
+/// <summary>
+/// Hands the saved desktop settings to the parts of the window that use them, once a frame: what
+/// only changes how the game looks and sounds. What the game's objects take (the player's comfort,
+/// the hints' size) goes in after every tick, with the settings pages.
+/// </summary>
 public static class FrameSettings
 {
     public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
@@ -15,6 +19,5 @@ public static class FrameSettings
         renderer.ReduceFlicker = DesktopSettings.ReduceFlicker.IsOn(prefs);
         audio.ScareVolume = DesktopSettings.ScareVolume.Read(prefs);
         audio.Mono = DesktopSettings.Mono.IsOn(prefs);
-        PlayerComfort.Apply(prefs);
     }
 }

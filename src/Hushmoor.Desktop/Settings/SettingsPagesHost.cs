@@ -6,16 +6,18 @@ using Hushmoor.Game;
 namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
-/// Brings the desktop's settings to the game's screens, once a frame: two buttons on the settings
-/// screen (Controls, Accessibility) beside its own controls, which stay as they are; and the
+/// Brings the desktop's settings to the game, after every tick: two buttons on the settings
+/// screen (Controls, Accessibility) beside its own controls, which stay as they are; the
 /// brightness screen over the main menu the first time it shows, once nothing else asks for the
-/// player (a dialog) and only when a person plays (not a walkthrough bot).
+/// player (a dialog) and only when a person plays (not a walkthrough bot); and the comfort and
+/// text size settings to the live player and hints.
 /// </summary>
 public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, Func<string?> padName, bool askBrightness)
 {
     public const string ControlsButton = "ControlsBtn";
     public const string AccessibilityButton = "AccessibilityBtn";
 
+    readonly HintTextSize _hints = new();
     SettingsScreenHandler? _extended;
     Button[] _buttons = [];
 
@@ -30,6 +32,8 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
         // Once Back is pressed the screen is closing: setting it aside would stop that.
         if (screen is not null)
             foreach (var button in _buttons) button.Interactable = screen.BackBtn.Interactable;
+        PlayerComfort.Apply(world.Prefs);
+        _hints.Apply(world.Prefs, Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler.gameplayHandler : null);
         if (askBrightness && !overlayUp && MainMenuShown() && !BrightnessScreen.Chosen(world.Prefs) && BrightnessScreen.Find(world.UI) is null)
             BrightnessScreen.Open();
     }

@@ -11,7 +11,8 @@ namespace Hushmoor.Desktop.Video;
 /// ffmpeg. A decoding thread fills a small queue of frames; the window shows the frame that is
 /// due by real time, on top of everything else, until the last one. A missing file or a missing
 /// ffmpeg is reported as <see cref="VideoPlaybackResult.Unavailable"/> and logged once. A player
-/// that shows no frame in time or runs past the video's length is stopped (<see cref="VideoDeadline"/>),
+/// that shows no frame in time, sends bytes that are not a picture or runs past the video's length is
+/// stopped (<see cref="VideoDeadline"/>),
 /// and <see cref="Skip"/> stops it at once; either way the game goes on as after the video.
 /// </summary>
 public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOnce, Func<(int Width, int Height)> frameSize, string program = "ffmpeg",
@@ -110,6 +111,12 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
             if (_shown is not null) _spare!.Add(_shown);
             _shown = next;
             _shownIndex++;
+            if (!Opaque(next))
+            {
+                logOnce($"Video '{_name}': the player's output is not a picture; it is skipped");
+                Stop();
+                return false;
+            }
         }
         var verdict = _deadline.Judge(elapsed, _shownIndex >= 0 || _frames.Count > 0);
         if (verdict != VideoVerdict.Going)
@@ -139,6 +146,15 @@ public sealed class FfmpegVideoPlayback(string videoFolder, Action<string> logOn
         Raylib.UpdateTexture(_texture.Value, _shown);
         var source = new Rectangle(0, 0, _reader.Width, _reader.Height);
         Raylib.DrawTexturePro(_texture.Value, source, new Rectangle(0, 0, windowWidth, windowHeight), System.Numerics.Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>ffmpeg's RGBA frames are opaque everywhere; a sample of other alpha values means the bytes are not a picture.</summary>
+    static bool Opaque(byte[] frame)
+    {
+        var pixels = frame.Length / 4;
+        for (var i = 0; i < 64; i++)
+            if (frame[(int)((long)pixels * i / 64) * 4 + 3] != 255) return false;
+        return true;
     }
 
     static Func<TimeSpan> WallClock()

@@ -20,11 +20,21 @@ public sealed class AudioSystem
 
     internal void Register(AudioSource s) => _sources.Add(s);
     internal void Unregister(AudioSource s) => _sources.Remove(s);
-    internal void Play(AudioSource s) => Backend.Play(s);
+    /// <summary>Every sound started, with where it was played (captions listen here).</summary>
+    public event Action<AudioClip, Vector3>? Played;
+
+    internal void Play(AudioSource s)
+    {
+        Backend.Play(s);
+        if (s.Clip is { } clip) Played?.Invoke(clip, s.Transform.Position);
+    }
     internal void Stop(AudioSource s) => Backend.Stop(s);
 
-    public void PlayOneShot(AudioClip clip, Vector3 position, float volume, float spatialBlend, float pitch, float minDistance, float maxDistance) =>
+    public void PlayOneShot(AudioClip clip, Vector3 position, float volume, float spatialBlend, float pitch, float minDistance, float maxDistance)
+    {
         Backend.PlayOneShot(clip, position, volume, spatialBlend, pitch, minDistance, maxDistance);
+        Played?.Invoke(clip, position);
+    }
 }
 
 /// <summary>The listener volume as game scripts set it.</summary>

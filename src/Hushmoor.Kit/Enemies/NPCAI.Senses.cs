@@ -14,7 +14,7 @@ public sealed partial class NPCAI
     const float Touch = 0.8f;
     const float Dark = 0.5f;
     const float Flashlit = 1.2f;
-    const float Crouched = 0.6f;
+    const float Crouched = 0.4f;
     const float FlashlightCone = 0.87f;
     const float LampReach = 0.6f;
 

@@ -18,6 +18,8 @@ public sealed partial class NPCAI
 
     /// <summary>After losing sight of the player, how long he keeps running to where he last knew him before searching.</summary>
     public float ChaseSeconds = 4f;
+    /// <summary>How fast a hunter who knows where the player is, but does not see him, strides toward him.</summary>
+    public float HuntSpeed = 1.8f;
     /// <summary>For this long after losing sight he still knows which way the player went.</summary>
     public float TrackSeconds = 1f;
     /// <summary>How long he searches before he gives up and goes back to his route.</summary>
@@ -188,7 +190,8 @@ public sealed partial class NPCAI
             SetWalking(false);
             return;
         }
-        GoTo(LastKnown, RunSpeed, repath: true);
+        // A hunter who knows where the player is without seeing him strides; in sight, he runs.
+        GoTo(LastKnown, HuntPlayer && !_seeing ? HuntSpeed : RunSpeed, repath: true);
     }
 
     bool AtPoint(Vector3 goal, float within) => Flat(goal - Transform.Position).Length() <= within;

@@ -31,6 +31,7 @@ public static class PlayerRig
         var use = root.AddComponent(new UseAction { Eye = eye.Transform, OwnBody = body });
         var bus = root.AddComponent(new NoiseBus());
         root.AddComponent(new PlayerNoise { Walker = walker, Bus = bus });
+        root.AddComponent(new CaptionFeed { Ear = eye.Transform });
         var death = deathSound is null ? null : root.AddComponent(new AudioSource { Clip = deathSound });
         return root.AddComponent(new FPSPlayer
         {

@@ -19,6 +19,8 @@ public static class Level05Route
         yield return Walk(bot, WestStrip, WorldAnchors.MainDoor.Front, WorldAnchors.MainDoor.Back, HallInside, HallSouth, CorridorWest, CorridorEast,
             KitchenSouth, KitchenTableStand);
         yield return Take(bot, "Hammer_PickUp");
+        // The kitchen is on his round: from the cupboard the bot watches the corridor before it crosses.
+        yield return bot.WatchFrom("Kitchen Cupboard", 5f);
         yield return Walk(bot, KitchenSouth, CorridorEast, WorldAnchors.StairDoor.Front, WorldAnchors.StairDoor.Back, StairsFoot);
         yield return Objective(bot, Level05SealedCellar.SecondObjective);
         yield return Walk(bot, BasementMiddle);

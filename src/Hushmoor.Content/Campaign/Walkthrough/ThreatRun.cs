@@ -34,15 +34,18 @@ public static class ThreatRun
             return CampaignWalkthrough.Finish(b, level);
         });
         var steps = (int)(Limit * 60f);
-        var trace = Environment.GetEnvironmentVariable("THREAT_TRACE") is not null;
+        // THREAT_TRACE=1 logs the player and the enemies twice a second; =hidden only while the player hides.
+        var traceMode = Environment.GetEnvironmentVariable("THREAT_TRACE");
+        var trace = traceMode is not null;
+        var hiddenOnly = traceMode == "hidden";
         for (var i = 0; i < steps && !bot.Succeeded && !bot.Failed; i++)
         {
             host.Step();
-            if (trace && i % 30 == 0 && Component.IsLive(MenuHandler.menuHandler))
-                log?.Invoke($"{i / 60f:0.0} player {BotDriver.Player.Transform.Position} crouch {BotDriver.Player.IsCrouching} | " +
+            if (trace && i % 30 == 0 && Component.IsLive(MenuHandler.menuHandler) && (!hiddenOnly || BotDriver.Player.IsHidden))
+                log?.Invoke($"{i / 60f:0.0} player {BotDriver.Player.Transform.Position} crouch {BotDriver.Player.IsCrouching} hidden {BotDriver.Player.IsHidden} | " +
                     string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position}")));
             if (!Caught()) continue;
-            log?.Invoke($"caught at {BotDriver.Player.Transform.Position} at {host.Clock.UnscaledTime:0.0} s by " +
+            log?.Invoke($"caught{(Danger.Hunted ? " hunted" : "")} at {BotDriver.Player.Transform.Position} at {host.Clock.UnscaledTime:0.0} s by " +
                 string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} at {e.Transform.Position}")));
             return ThreatOutcome.Caught;
         }

@@ -107,6 +107,8 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
     IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null, bool wary = true)
     {
         var deadline = Time.UnscaledTime + seconds;
+        var careful = wary && !Careless;
+        if (careful && HasControl) Wary.Begin();
         while (true)
         {
             if (done?.Invoke() == true) break;
@@ -114,7 +116,13 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             to.Y = 0f;
             var distance = to.Length();
             if (distance <= within) break;
-            if (Time.UnscaledTime > deadline) throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            if (Time.UnscaledTime > deadline)
+            {
+                // A dash that finds its way blocked gives up where it is; the careful steps go on from there.
+                if (!wary && !Careless) break;
+                throw new TimeoutException($"Walkthrough: {what}, not within {seconds} s ({Where})");
+            }
+            if (!HasControl && !wary) break;
             if (wary && !Careless && HasControl)
             {
                 if (Wary.MustStop(target()))
@@ -137,6 +145,7 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             yield return null;
         }
         Stand();
+        if (careful) Wary.End();
     }
 
     void Push(Vector3 to, float distance)
@@ -206,6 +215,15 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
     public IEnumerator Fire() => Loud(Engine.Input.Fire);
 
     public IEnumerator Use() => Loud(Engine.Input.Use);
+
+    /// <summary>A careful bot gets into the hiding place named, watches from it a while and comes out when the way is clear.</summary>
+    public IEnumerator WatchFrom(string place, float seconds)
+    {
+        if (Careless || !HasControl) yield break;
+        var hiding = GameObject.Find(place)!.GetComponent<HidingPlace>()!;
+        yield return Wary.Watch(hiding, seconds);
+        Expect(!Player.IsHidden, $"the player out of {place}");
+    }
 
     /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres.</summary>
     public IEnumerator WaitForDistance(float range)

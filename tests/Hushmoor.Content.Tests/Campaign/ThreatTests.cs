@@ -1,0 +1,15 @@
+namespace Hushmoor.Content.Tests.Campaign;
+
+/// <summary>In the levels whose killer walks the rooms the bot needs, walking them upright at full pace gets the player caught.</summary>
+public class ThreatTests
+{
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_careless_bot_is_caught_where_the_careful_one_slips_past(int level)
+    {
+        Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 12345, careless: true));
+        Assert.Equal(ThreatOutcome.Escaped, ThreatRun.Play(level, 12345, careless: false));
+    }
+}

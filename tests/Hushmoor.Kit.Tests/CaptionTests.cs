@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Kit.Tests;
+
+/// <summary>Captions say what a sound is and where it came from, for a player standing at the origin looking along +Z.</summary>
+public sealed class CaptionTests : IDisposable
+{
+    readonly KitWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    public static TheoryData<string, float, float, float, string?> Sounds => new()
+    {
+        { "door-open", -4f, 0f, 0.5f, "[door creaks, left]" },
+        { "door-close", 4f, 0f, 0f, "[door shuts, right]" },
+        { "footstep", 0f, 3f, 2f, "[footsteps, upstairs]" },
+        { "footstep", 1f, -3f, -4f, "[footsteps, downstairs]" },
+        { "glass", 0.5f, 0f, 6f, "[glass breaks, ahead]" },
+        { "scream", 0f, 0f, -5f, "[a snarl, behind]" },
+        { "chains", 0.3f, 0f, 0.3f, "[chains rattle]" },
+        { "music-level", 3f, 0f, 3f, null },
+        { "door-open", 0f, 0f, 30f, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void A_sound_is_captioned_with_what_it_is_and_its_direction(string sound, float x, float y, float z, string? caption)
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var feed = player.GetComponent<CaptionFeed>()!;
+        _world.Host.Step();
+        OneShotSound.Play(new AudioClip("Sound", 0.5f, sound), new Vector3(x, PlayerRig.EyeHeight + y, z));
+        Assert.Equal(caption, feed.Caption(0));
+        _world.Host.RunFor(3.5f);
+        Assert.Null(feed.Caption(0));
+    }
+
+    [Fact]
+    public void His_footsteps_keep_their_caption_while_he_walks_and_it_follows_him_round()
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var feed = player.GetComponent<CaptionFeed>()!;
+        var route = new[] { new Vector3(-6f, 0f, 2f), new Vector3(6f, 0f, 2f) }.Select(p =>
+        {
+            var o = new GameObject("Waypoint");
+            o.Transform.Position = p;
+            return o.Transform;
+        }).ToArray();
+        var enemy = KitWorld.Enemy(new Vector3(-6f, 0f, 2f), ai => { ai.Waypoints = route; ai.SightRange = 0.1f; ai.HearingScale = 0f; });
+        enemy.Footsteps = enemy.GameObject.AddComponent(new AudioSource { Clip = new AudioClip("Steps", 0.5f, "footstep"), Loop = true, SpatialBlend = 1f });
+        var seen = new HashSet<string?>();
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            _world.Host.Step();
+            seen.Add(feed.Caption(0));
+        }
+        Assert.Contains("[footsteps, left]", seen);
+        Assert.Contains("[footsteps, right]", seen);
+    }
+}
