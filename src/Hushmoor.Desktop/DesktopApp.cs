@@ -119,7 +119,7 @@ public sealed class DesktopApp
                 Raylib.ToggleBorderlessWindowed();
             }
             registerContent(world);
-            world.Scenes.LoadNow(0);
+            world.Scenes.LoadNow(SceneIndex.Splash);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
             var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: !journal.Scripted(bot is not null));
             using var keeper = new WindowKeeper(_once.Warn);

@@ -21,9 +21,9 @@ public class ContentCheckTests
     public void Every_scene_and_template_is_wired()
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         AssertWired(host, "the splash scene");
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
         AssertWired(host, "the main menu");
 
         GameManager.gameManager.CreateDialoug("Level Objective", "Check");
@@ -53,7 +53,7 @@ public class ContentCheckTests
         host.Step(2);
         AssertWired(host, "the level failed screen");
 
-        SceneManager.LoadScene(2);
+        SceneManager.LoadScene(SceneIndex.Loader);
         host.Step();
         AssertWired(host, "the loader scene");
     }

@@ -27,7 +27,6 @@ public sealed class FfmpegFrameReaderTests : IDisposable
     public void Frames_come_at_thirty_a_second_fitted_with_black_bars()
     {
         using var reader = FfmpegFrameReader.Open(MakeClip(), 320, 120)!;
-        Assert.NotNull(reader);
         var frame = new byte[reader.FrameBytes];
         var frames = 0;
         while (reader.ReadFrame(frame))
@@ -76,13 +75,18 @@ public sealed class FfmpegFrameReaderTests : IDisposable
         Assert.Equal(new[] { "Video 'quorvane.mp4' is missing; it is skipped", "ffmpeg is not installed; videos are skipped" }, said);
     }
 
-    [Fact]
+    /// <summary>A real clip one folder up: a player that followed "../" would start it.</summary>
+    [FfmpegFact]
     public void Playback_only_looks_in_its_own_folder()
     {
         var said = new List<string>();
-        var outside = Path.Combine(Path.GetDirectoryName(_dir)!, "outside.mp4");
-        var playback = new FfmpegVideoPlayback(_dir, said.Add, () => (64, 64));
+        var videos = Directory.CreateDirectory(Path.Combine(_dir, "videos")).FullName;
+        var outside = MakeClip();
+        using var playback = new FfmpegVideoPlayback(videos, said.Add, () => (64, 48));
+
         Assert.Equal(VideoPlaybackResult.Unavailable, playback.Play("../" + Path.GetFileName(outside)));
+        Assert.False(playback.IsPlaying);
+        Assert.Equal(new[] { $"Video '../{Path.GetFileName(outside)}' is missing; it is skipped" }, said);
     }
 
     [FfmpegFact]

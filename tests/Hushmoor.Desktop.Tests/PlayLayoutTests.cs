@@ -19,8 +19,8 @@ public class PlayLayoutTests
     public void Hint_and_story_bands_clear_the_touch_controls_and_the_banner()
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        host.Boot(SceneIndex.Splash);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
         MenuHandler.menuHandler.StartGameplay();
         host.Step();
         var gameplay = MenuHandler.menuHandler.gameplayHandler!;

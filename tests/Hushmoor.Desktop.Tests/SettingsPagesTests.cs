@@ -34,12 +34,12 @@ public sealed class SettingsPagesTests : IDisposable
 
     void Boot()
     {
-        _host.Boot(0);
+        _host.Boot(SceneIndex.Splash);
         RunUntil(MainMenu, 10f, "the main menu");
     }
 
     static bool MainMenu() =>
-        SceneManager.ActiveSceneBuildIndex == 1 && !GameManager.gameManager.isLoading && Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu);
+        SceneManager.ActiveSceneBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading && Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu);
 
     /// <summary>Steps as the window does: ticks, then the desktop's settings upkeep of the frame.</summary>
     void Step(int ticks = 1)

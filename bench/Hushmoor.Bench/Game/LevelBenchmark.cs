@@ -23,8 +23,8 @@ public class LevelBenchmark
     public void Setup()
     {
         _host = new HeadlessHost(HushmoorContent.Register) { AllowErrors = true };
-        _host.Boot(0);
-        _host.RunUntil(() => _host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 15f, "main menu");
+        _host.Boot(SceneIndex.Splash);
+        _host.RunUntil(() => _host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 15f, "main menu");
         while (_host.Dialogs.Top is not null) _host.Dialogs.Press(_host.Dialogs.Top.Buttons[0].Label);
         GameConstants.CurrentLevel = Level - 1;
         MenuHandler.menuHandler.StartGameplay();

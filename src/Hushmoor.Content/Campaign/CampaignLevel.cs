@@ -13,7 +13,8 @@ namespace Hushmoor.Content;
 /// </summary>
 public sealed partial class CampaignLevel
 {
-    const float OpeningShotSeconds = 17f;
+    /// <summary>How long a level's opening shot list runs before the player gets control.</summary>
+    public const float OpeningShotSeconds = 17f;
 
     readonly GameObject _root;
     readonly HashSet<WallOpening> _filled = new();

@@ -19,12 +19,50 @@ public class CampaignContentTests
 
     static GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
 
-    [Fact]
-    public void Each_level_has_its_objectives_spawn_and_three_respawns_away_from_the_killer_and_together_they_use_every_level_component()
+    static HeadlessHost BootToMenu()
     {
-        using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(SceneIndex.Splash);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
+        return host;
+    }
+
+    public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, GameConstants.TotalLevelsInGame));
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void A_level_has_its_objectives_its_opening_and_four_places_to_start_on_a_floor_off_the_killers_round(int number)
+    {
+        using var host = BootToMenu();
+        GameConstants.CurrentLevel = number - 1;
+        MenuHandler.menuHandler.StartGameplay();
+        host.Step();
+        var root = Gameplay.SpawnedLevel!;
+        var manager = root.GetComponent<LevelManager>()!;
+        var parts = root.GetComponentsInChildren<Component>(includeInactive: true);
+
+        Assert.Equal($"Level{number}", root.Name);
+        Assert.True(manager.SecondaryObjectives.Length >= 3 && manager.SecondaryObjectives.All(t => t.Length > 20), "three objectives, each a sentence");
+        var shownByVolumes = parts.Select(c => c.GameObject.Name).Distinct()
+            .Where(n => n.StartsWith("Objective", StringComparison.Ordinal)).Select(n => int.Parse(n["Objective".Length..]));
+        Assert.All(shownByVolumes, i => Assert.InRange(i, 0, manager.SecondaryObjectives.Length - 1));
+        Assert.Equal(parts.Any(c => c is StartCutSceneManager), manager.ContainsCutScene);
+        if (manager.ContainsCutScene) Assert.Equal(CampaignLevel.OpeningShotSeconds, manager.CutSceneDelay);
+
+        var route = manager.MournwickNPC.GetComponent<NPCAI>()!.Waypoints.Select(w => w.Position).ToArray();
+        var spots = manager.PlayerRespawnLocations.Select(t => t.Position).Append(manager.PlayerSpawnPoint.Position).ToArray();
+        Assert.Equal(4, spots.Distinct().Count());
+        foreach (var p in spots)
+        {
+            Assert.True(HouseWorldScene.Below(p) is { } floor && MathF.Abs(floor.Point.Y - p.Y) < 0.03f, $"{p} is not on a floor");
+            Assert.True(route.All(w => Vector3.Distance(w, p) > 6f), $"{p} is on the killer's round");
+        }
+    }
+
+    [Fact]
+    public void Together_the_levels_use_every_level_component_and_more_than_one_chicken_head_death()
+    {
+        using var host = BootToMenu();
         var used = new HashSet<Type>();
         var chickenHeadDeaths = 0;
         for (var level = 0; level < GameConstants.TotalLevelsInGame; level++)
@@ -38,21 +76,7 @@ public class CampaignContentTests
             }
             host.Step();
             var root = Gameplay.SpawnedLevel!;
-            var manager = root.GetComponent<LevelManager>()!;
-            Assert.Equal($"Level{level + 1}", root.Name.Replace("(Clone)", ""));
-            Assert.True(manager.SecondaryObjectives.Length >= 3 && manager.SecondaryObjectives.All(t => t.Length > 20), $"level {level + 1} objectives");
-            Assert.Equal(level is 0 or 4 or 9, manager.ContainsCutScene);
-            if (manager.ContainsCutScene) Assert.Equal(17f, manager.CutSceneDelay);
-            var route = manager.MournwickNPC.GetComponent<NPCAI>()!.Waypoints.Select(w => w.Position).ToArray();
-            var spots = manager.PlayerRespawnLocations.Select(t => t.Position).Append(manager.PlayerSpawnPoint.Position).ToArray();
-            Assert.Equal(4, spots.Distinct().Count());
-            foreach (var p in spots)
-            {
-                Assert.True(HouseWorldScene.Below(p) is { } floor && MathF.Abs(floor.Point.Y - p.Y) < 0.03f, $"level {level + 1}: {p} is not on a floor");
-                Assert.True(route.All(w => Vector3.Distance(w, p) > 6f), $"level {level + 1}: {p} is on the killer's round");
-            }
-            foreach (var type in LevelComponents)
-                if (root.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType() == type)) used.Add(type);
+            used.UnionWith(root.GetComponentsInChildren<Component>(includeInactive: true).Select(c => c.GetType()).Intersect(LevelComponents));
             chickenHeadDeaths += root.GetComponentsInChildren<NPCAI>(includeInactive: true).Count(ai => ai.DeathObject is not null);
         }
         Assert.Empty(LevelComponents.Except(used));
@@ -62,9 +86,7 @@ public class CampaignContentTests
     [Fact]
     public void In_the_levels_the_hammer_opens_every_place_it_is_moved_to_after_a_lost_life_is_walkable_from_every_respawn_point()
     {
-        using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        using var host = BootToMenu();
         GameConstants.CurrentLevel = 0;
         MenuHandler.menuHandler.StartGameplay();
         host.Step();

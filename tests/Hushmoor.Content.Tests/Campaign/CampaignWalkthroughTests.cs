@@ -15,7 +15,7 @@ public class CampaignWalkthroughTests
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
         Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, $"the walkthrough of level {number}");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
@@ -27,7 +27,7 @@ public class CampaignWalkthroughTests
     public void Next_after_a_won_level_starts_the_following_one_with_the_gate_shut_again()
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, 1));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, "the walkthrough of level 1");
         var gate = MenuHandler.menuHandler.MainGate;
@@ -48,7 +48,7 @@ public class CampaignWalkthroughTests
     public void Caught_four_times_the_run_ends_on_the_level_failed_screen(int number)
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, Walkthroughs.Losing(number));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 900f, $"the losing run of level {number}");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));

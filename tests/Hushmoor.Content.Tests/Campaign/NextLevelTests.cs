@@ -37,7 +37,7 @@ public class NextLevelTests
     {
         var host = new HeadlessHost(HushmoorContent.Register);
         Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, unlocked);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         return host;
     }
 

@@ -34,7 +34,7 @@ public class PauseInCutSceneTests
     static HeadlessHost InCutScene(bool entrance)
     {
         var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b => IntoCutScene(b, entrance));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 120f, "the cutscene");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
@@ -90,7 +90,7 @@ public class PauseInCutSceneTests
         using (var host = InCutScene(entrance: false))
         {
             host.Click("RestartBtn");
-            host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && Component.IsLive(Menu.SpawnedGameplay) && Gameplay.SpawnedLevel is not null, 5f, "the level again");
+            host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && Component.IsLive(Menu.SpawnedGameplay) && Gameplay.SpawnedLevel is not null, 5f, "the level again");
             host.RunUntil(() => Gameplay.CurrentSpawnedLevel().StartCutScene.ActiveSelf, 5f, "the opening shot again");
             host.RunUntil(() => Menu.cfButtons[0].ActiveSelf, 30f, "control after the opening shot");
         }

@@ -1,4 +1,5 @@
 using Hushmoor.Engine;
+using Hushmoor.Game;
 
 namespace Hushmoor.Content.Tests;
 
@@ -27,7 +28,7 @@ public sealed class ReplayTests : IDisposable
         });
         writer.Begin(4242, startPrefs);
         HushmoorContent.Register(world);
-        world.Scenes.LoadNow(0);
+        world.Scenes.LoadNow(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(controls, Walkthroughs.For(1), label =>
         {
             HeadlessReplay.Answer(dialogs, label);

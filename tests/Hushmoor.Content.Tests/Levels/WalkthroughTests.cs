@@ -19,7 +19,7 @@ public class WalkthroughTests
     public void The_first_level_is_played_from_the_main_menu_to_the_level_complete_screen()
     {
         using var host = new HeadlessHost(w => HushmoorContent.Register(w, LevelCatalog.ProvingGrounds));
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b => ProvingGroundWalkthrough.Finish(b, 1), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the walkthrough");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
@@ -34,7 +34,7 @@ public class WalkthroughTests
     public void The_last_level_is_unlocked_chosen_from_the_menu_and_played_to_its_end()
     {
         using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, Walkthroughs.For(10), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the walkthrough of level 10");
         Assert.True(bot.Succeeded);
@@ -46,7 +46,7 @@ public class WalkthroughTests
     public void Dying_four_times_ends_on_the_level_failed_screen()
     {
         using var host = new HeadlessHost(w => HushmoorContent.Register(w, LevelCatalog.ProvingGrounds));
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b => ProvingGroundWalkthrough.Die(b, 1), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the dying walkthrough");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));

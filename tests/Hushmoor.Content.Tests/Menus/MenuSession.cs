@@ -16,7 +16,7 @@ sealed class MenuSession : IDisposable
         Host.Services.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Prefs.SetInt("consetGDPR", 1);
         beforeBoot?.Invoke(Host);
-        Host.Boot(0);
+        Host.Boot(SceneIndex.Splash);
         WaitForMenu();
     }
 
@@ -26,7 +26,7 @@ sealed class MenuSession : IDisposable
     public static int Coins => StoreManager.storeManager.GetTotalEarnedCoins();
 
     public void WaitForMenu() => Host.RunUntil(() =>
-        SceneManager.ActiveSceneBuildIndex == 1 && !GameManager.gameManager.isLoading && Live<MainMenuUIHandler>().Count == 1, 10f, "the main menu");
+        SceneManager.ActiveSceneBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading && Live<MainMenuUIHandler>().Count == 1, 10f, "the main menu");
 
     public static List<T> Live<T>() where T : Component =>
         World.Current.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>()).ToList();

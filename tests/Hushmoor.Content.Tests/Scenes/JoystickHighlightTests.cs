@@ -13,8 +13,8 @@ public class JoystickHighlightTests
     {
         var host = new HeadlessHost(HushmoorContent.Register);
         Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, 2);
-        host.Boot(0);
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        host.Boot(SceneIndex.Splash);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
         GameConstants.CurrentLevel = 1;
         MenuHandler.menuHandler.StartGameplay();
         host.RunUntil(() => MenuHandler.menuHandler.cfButtons[0].ActiveSelf, 10f, "control in level 2");

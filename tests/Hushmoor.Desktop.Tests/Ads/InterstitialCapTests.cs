@@ -53,8 +53,9 @@ public sealed class InterstitialCapTests : IDisposable
         RunUntil(seconds);
         _manager.ShowLevelPauseAd();
         var shown = _ads.Covering;
-        while (_ads.Covering)
+        for (var cards = 0; _ads.Covering; cards++)
         {
+            Assert.True(cards < 3, "the covering cards close");
             RunUntil(_now + HouseAdCard.InterstitialCloseSeconds);
             _ads.HandleInput(null, clicked: false, escape: true);
         }

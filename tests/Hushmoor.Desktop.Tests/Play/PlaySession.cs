@@ -10,8 +10,8 @@ public sealed class PlaySession : IDisposable
     public PlaySession(int level = 1)
     {
         Host = new HeadlessHost(HushmoorContent.Register);
-        Host.Boot(0);
-        Host.RunUntil(() => Host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
+        Host.Boot(SceneIndex.Splash);
+        Host.RunUntil(() => Host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
         GameConstants.CurrentLevel = level;
         MenuHandler.menuHandler.StartGameplay();
         Host.RunUntil(() => InPlay, 30f, "control in the level");

@@ -229,14 +229,14 @@ public class AdPlacementTests
     public void A_second_ad_manager_destroys_itself_and_the_first_survives_scene_loads()
     {
         using var f = new AdsFixture();
-        f.Host.World.Scenes.Register(1, "main", () => { });
+        f.Host.World.Scenes.Register(SceneIndex.Main, "main", () => { });
         var second = AdsFixture.CreateManager(null);
         f.Host.Step();
 
         Assert.True(second.IsDestroyed);
         Assert.Same(f.Ads, AdsManager.Instance);
 
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         f.Host.Step();
         Assert.False(f.Ads.IsDestroyed);
     }

@@ -215,11 +215,19 @@ public class AdRewardedTests
     }
 
     [Fact]
-    public void Raising_the_reward_with_no_listener_does_nothing()
+    public void A_reward_with_no_listener_is_dropped_without_a_fault_and_is_not_paid_later()
     {
         using var f = new AdsFixture();
         f.Admob.SharedRewardBasedVideo.ReportReward();
-
         f.Deliver();
+        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Empty(f.Host.Dialogs.Shown);
+
+        using var rewards = new RewardCounter();
+        f.Deliver();
+        Assert.Equal(0, rewards.Rewards);
+        f.Admob.SharedRewardBasedVideo.ReportReward();
+        f.Deliver();
+        Assert.Equal(1, rewards.Rewards);
     }
 }

@@ -18,9 +18,9 @@ public class VideoSplashTests
     public void Boot_plays_the_video_to_its_end_then_enters_the_menu_state_and_loads_the_main_scene()
     {
         using var game = new TestGame();
-        game.World.Scenes.Register(1, "Empty main", () => { });
+        game.World.Scenes.Register(SceneIndex.Main, "Empty main", () => { });
         game.Host.Video.Length = 120;
-        game.Host.Boot(0);
+        game.Host.Boot(SceneIndex.Splash);
 
         game.RunFor(1.9f);
         Assert.Equal(["quorvane.mp4"], game.Host.Video.Requests);
@@ -38,13 +38,13 @@ public class VideoSplashTests
         using var game = new TestGame();
         game.Host.Video.Answers.Enqueue(VideoPlaybackResult.NotReady);
         game.Host.Video.Answers.Enqueue(VideoPlaybackResult.NotReady);
-        game.Host.Boot(0);
+        game.Host.Boot(SceneIndex.Splash);
 
         game.Step(2);
 
         Assert.Equal(3, game.Host.Video.Requests.Count);
         Assert.Equal(0, game.World.Scenes.ActiveBuildIndex);
-        game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == 1, 3f, "main scene");
+        game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == SceneIndex.Main, 3f, "main scene");
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class VideoSplashTests
     {
         using var game = new TestGame();
         game.Host.Video.DefaultAnswer = VideoPlaybackResult.Unavailable;
-        game.Host.Boot(0);
+        game.Host.Boot(SceneIndex.Splash);
 
         game.Step();
 
@@ -66,12 +66,12 @@ public class VideoSplashTests
     {
         using var game = new TestGame();
         game.Host.Services.Identifier = "com.example.hushmoor";
-        game.World.Scenes.Register(0, "Late manager", () =>
+        game.World.Scenes.Register(SceneIndex.Splash, "Late manager", () =>
         {
             new GameObject("VideoSplashScreen").AddComponent<VideoSplashScreen>();
             new GameObject("AdsManager").AddComponent(new AdsManager());
         });
-        game.Host.Boot(0);
+        game.Host.Boot(SceneIndex.Splash);
         game.Step(5);
         Assert.Equal(0, game.World.Scenes.ActiveBuildIndex);
 

@@ -10,7 +10,7 @@ public class MenuHandlerTests
 
     static void ReloadMainScene(TestGame game)
     {
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
     }
 
@@ -42,7 +42,7 @@ public class MenuHandlerTests
         game.BootToMenu();
         GameConstants.CurrentLevel = 3;
 
-        SceneManager.LoadScene(2);
+        SceneManager.LoadScene(SceneIndex.Loader);
         game.Step(2);
         Assert.True(InGameplay);
         Assert.Equal("Level3", TestGame.Gameplay.SpawnedLevel!.Name);

@@ -4,15 +4,20 @@ namespace Hushmoor.Game.Tests;
 
 public class SavedProgressTests
 {
+    /// <summary>With nothing saved, what the game reads at boot is what a first start must show.</summary>
     [Fact]
-    public void A_fresh_install_reads_every_default()
+    public void A_fresh_install_starts_with_one_level_the_welcome_coins_and_full_volume()
     {
         using var game = new TestGame();
-        Assert.Equal(1, GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, GameConstants.TotalLevelsUnlocked));
-        Assert.Equal(0, GameConstants.ReturnIntPrefsData("TotalCoinsEarned", 0));
-        Assert.Equal(0, GameConstants.ReturnIntPrefsData(Constants.Quality, 0));
-        Assert.Equal(1f, GameConstants.ReturnFloatPrefsData(GameConstants.SoundPrefs, 1f));
-        Assert.Equal(1f, GameConstants.ReturnFloatPrefsData(GameConstants.MusicPrefs, 1f));
+        // An absent key gives back the caller's default, whatever it is.
+        Assert.Equal((1, 7), (GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, 1), GameConstants.ReturnIntPrefsData(GameConstants.LevelsUnlockedPrefs, 7)));
+
+        game.BootToMenu();
+
+        Assert.Equal(1, GameConstants.TotalLevelsUnlocked);
+        Assert.Equal(GameConstants.FirstTimeEntryCoins, TestGame.Store.GetTotalEarnedCoins());
+        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal(1f, SoundManager.soundManager.GameMusicAudioSource.Volume);
     }
 
     [Fact]
@@ -26,7 +31,7 @@ public class SavedProgressTests
         GameConstants.SavePrefsData(GameConstants.LevelsUnlockedPrefs, 5);
         GameConstants.SavePrefsData(GameConstants.MusicPrefs, 0.3f);
 
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
         Assert.Equal(4, GameConstants.CurrentLevel);
         Assert.True(GameConstants.isInGameplay);

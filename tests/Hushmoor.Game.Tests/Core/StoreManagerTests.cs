@@ -11,7 +11,7 @@ public class StoreManagerTests
         game.BootToMenu();
         Assert.Equal(100, TestGame.Store.GetTotalEarnedCoins());
 
-        Engine.SceneManager.LoadScene(1);
+        Engine.SceneManager.LoadScene(SceneIndex.Main);
         game.Step(2);
         Assert.Equal(100, TestGame.Store.GetTotalEarnedCoins());
 

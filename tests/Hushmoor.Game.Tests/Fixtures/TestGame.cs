@@ -36,8 +36,8 @@ public sealed class TestGame : IDisposable
 
     public void BootToMenu()
     {
-        Host.Boot(0);
-        Host.RunUntil(() => World.Scenes.ActiveBuildIndex == 1 && !State.isLoading, 5f, "main menu after the splash");
+        Host.Boot(SceneIndex.Splash);
+        Host.RunUntil(() => World.Scenes.ActiveBuildIndex == SceneIndex.Main && !State.isLoading, 5f, "main menu after the splash");
     }
 
     public static bool ControlsShown => Menu.cfButtons[0].ActiveSelf && Gameplay.gpButtons[0].ActiveSelf;

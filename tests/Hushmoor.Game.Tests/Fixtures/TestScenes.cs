@@ -13,9 +13,9 @@ public static class TestScenes
 
     public static void Register(World world, TestSettings settings)
     {
-        world.Scenes.Register(0, "Splash", () => Splash(settings));
-        world.Scenes.Register(1, "Main", () => MainScene(settings));
-        world.Scenes.Register(2, "Loader", () => new GameObject("LoaderScene").AddComponent<LoaderScene>());
+        world.Scenes.Register(SceneIndex.Splash, "Splash", () => Splash(settings));
+        world.Scenes.Register(SceneIndex.Main, "Main", () => MainScene(settings));
+        world.Scenes.Register(SceneIndex.Loader, "Loader", () => new GameObject("LoaderScene").AddComponent<LoaderScene>());
         world.Scenes.RegisterResource(new Template("Loading-Screen", root =>
         {
             var bar = new GameObject("Bar", root).AddComponent<ProgressBar>();

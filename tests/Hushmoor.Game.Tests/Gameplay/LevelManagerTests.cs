@@ -38,7 +38,7 @@ public class LevelManagerTests
         game.BootToMenu();
         GameConstants.PlayerLifes = lives;
         if (lives == 0) TestGame.Menu.StartGameplay();
-        else SceneManager.LoadScene(1);
+        else SceneManager.LoadScene(SceneIndex.Main);
         game.Step(2);
 
         var level = TestGame.Level;
@@ -93,7 +93,7 @@ public class LevelManagerTests
         game.BootToMenu();
         GameConstants.PlayerLifes = lives;
         if (lives == 0) TestGame.Menu.StartGameplay();
-        else SceneManager.LoadScene(1);
+        else SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
 
         game.RunFor(2.4f);
@@ -135,7 +135,7 @@ public class LevelManagerTests
         using var game = new TestGame();
         game.BootToMenu();
         GameConstants.PlayerLifes = 3;
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
         game.WaitForControls();
         var loads = game.ScenesLoaded;

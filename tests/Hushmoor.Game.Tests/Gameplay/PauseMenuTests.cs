@@ -42,14 +42,14 @@ public class PauseMenuTests
         game.BootToMenu();
         GameConstants.CurrentLevel = 5;
         GameConstants.PlayerLifes = 2;
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
         game.WaitForControls();
 
         var pause = OpenPause(game);
         game.Click(pause.RestartBtn);
         game.WaitForScreenToClose(pause);
-        game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == 1 && TestGame.IsLive(TestGame.Menu.SpawnedGameplay), 1f, "level restarted");
+        game.Host.RunUntil(() => game.World.Scenes.ActiveBuildIndex == SceneIndex.Main && TestGame.IsLive(TestGame.Menu.SpawnedGameplay), 1f, "level restarted");
 
         Assert.Equal(0, GameConstants.PlayerLifes);
         Assert.Equal("Level5", TestGame.Gameplay.SpawnedLevel!.Name);
@@ -63,7 +63,7 @@ public class PauseMenuTests
         using var game = new TestGame();
         game.BootToMenu();
         GameConstants.PlayerLifes = 1;
-        SceneManager.LoadScene(1);
+        SceneManager.LoadScene(SceneIndex.Main);
         game.Step();
         game.WaitForControls();
 

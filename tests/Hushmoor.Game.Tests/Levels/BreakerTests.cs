@@ -57,7 +57,7 @@ public sealed class BreakerTests : IDisposable
         _stage.Step();
         LevelStage.PlayerAt(InVolume);
         _stage.Step(2);
-        Assert.NotNull(station);
+        Assert.False(station.Broken(), "walking in breaks nothing");
     }
 
     public static TheoryData<string, bool, float> DoorMembers => new()

@@ -119,10 +119,8 @@ public sealed class LevelStage : IDisposable
     public void Mark() => _mark = Time.time;
 
     /// <summary>Steps until <paramref name="seconds"/> have passed since <see cref="Mark"/>.</summary>
-    public void RunTo(float seconds)
-    {
-        while (Time.time - _mark < seconds - 1e-4f) Host.Step();
-    }
+    public void RunTo(float seconds) =>
+        Host.RunUntil(() => Time.time - _mark >= seconds - 1e-4f, seconds + 1f, $"{seconds} s of level time since the mark");
 
     public string? CueClip => Sounds.CutSceneSoundsAudioSource.IsPlaying ? Sounds.CutSceneSoundsAudioSource.Clip?.Name : null;
 

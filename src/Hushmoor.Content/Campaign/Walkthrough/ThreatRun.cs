@@ -27,7 +27,7 @@ public static class ThreatRun
     {
         using var host = new HeadlessHost(HushmoorContent.Register, randomSeed: seed) { AllowErrors = true };
         Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, level);
-        host.Boot(0);
+        host.Boot(SceneIndex.Splash);
         var bot = WalkthroughRunner.Begin(host.Input, b =>
         {
             b.Careless = careless;
