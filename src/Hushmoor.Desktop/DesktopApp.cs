@@ -207,7 +207,11 @@ public sealed class DesktopApp
                 else Raylib.EnableCursor();
                 input.CursorCaptured = capture;
             }
-            if (world.Rendering.ActiveCamera is { } camera) world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+            if (world.Rendering.ActiveCamera is { } camera)
+            {
+                world.Audio.ListenerPosition = camera.GameObject.Transform.Position;
+                world.Audio.ListenerForward = camera.GameObject.Transform.Forward;
+            }
             hud.Awareness.Update(world);
 
             // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.

@@ -59,4 +59,23 @@ public sealed class CaptionTests : IDisposable
         Assert.Contains("[footsteps, left]", seen);
         Assert.Contains("[footsteps, right]", seen);
     }
+
+    [Fact]
+    public void The_heartbeat_is_silent_with_no_one_about_and_pounds_with_him_close_and_sure()
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var heart = player.GetComponent<Heartbeat>()!;
+        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, 30f), ai => { ai.Patrol = false; ai.HuntPlayer = false; });
+        _world.Host.RunFor(1f);
+        Assert.Equal(0f, heart.Fear);
+        Assert.False(heart.Beat!.IsPlaying);
+
+        enemy.Transform.Position = new Vector3(0f, 0f, 2.5f);
+        enemy.HuntPlayer = true;
+        enemy.AttackDamage = 0f;
+        _world.Host.RunFor(0.5f);
+        Assert.True(heart.Fear > 0.7f, $"fear {heart.Fear}");
+        Assert.True(heart.Beat.IsPlaying && heart.Beat.Pitch > 1.2f);
+        Assert.True(heart.Breath!.IsPlaying);
+    }
 }

@@ -62,6 +62,7 @@ public sealed partial class CampaignLevel
             Grid = basement ? GameObject.Find(WorldWalkGrids.Basement.Name)!.GetComponent<WalkGrid>() : null,
         };
         Enemy(killer, Figures.Mournwick, ai);
+        ai.Voice = killer.AddComponent(new AudioSource { Clip = new AudioClip("MournwickHum", 3f, "hum"), SpatialBlend = 1f, Volume = 0.5f, MaxDistance = 25f });
         _manager.MournwickNPC = killer;
         // Practice is the house without him.
         if (DifficultyChoice.Current == Difficulty.Practice) killer.SetActive(false);

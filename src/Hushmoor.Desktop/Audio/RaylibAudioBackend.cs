@@ -100,7 +100,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var alias = Raylib.LoadSoundAlias(_sounds[clip.Sound]);
         Raylib.SetSoundPitch(alias, pitch);
         volume *= ScareSounds.Level(clip.Sound, ScareVolume);
-        if (Mono) Raylib.SetSoundPan(alias, 0.5f);
+        Raylib.SetSoundPan(alias, Mono ? 0.5f : Pan(World.Current.Audio, position, spatialBlend));
         _oneShots.Add((alias, position, volume, spatialBlend, minDistance, maxDistance));
         Raylib.SetSoundVolume(alias, Gain(World.Current.Audio, position, volume, spatialBlend, minDistance, maxDistance));
         Raylib.PlaySound(alias);
@@ -124,6 +124,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (Raylib.IsSoundPlaying(shot.Alias))
             {
                 Raylib.SetSoundVolume(shot.Alias, Gain(system, shot.Position, shot.Volume, shot.Blend, shot.Min, shot.Max));
+                if (!Mono) Raylib.SetSoundPan(shot.Alias, Pan(system, shot.Position, shot.Blend));
                 continue;
             }
             Raylib.UnloadSoundAlias(shot.Alias);
@@ -134,22 +135,51 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     void Apply(AudioSource source, Voice voice, AudioSystem system)
     {
         var level = source.Volume * ScareSounds.Level(source.Clip?.Sound ?? "", ScareVolume);
-        var gain = source.Mute ? 0f : Gain(system, source.GameObject.Transform.Position, level, source.SpatialBlend, source.MinDistance, source.MaxDistance);
+        var at = source.GameObject.Transform.Position;
+        var gain = source.Mute ? 0f : Gain(system, at, level, source.SpatialBlend, source.MinDistance, source.MaxDistance) * Muffle(system, at, source.SpatialBlend);
+        var pan = Mono ? 0.5f : Pan(system, at, source.SpatialBlend);
         var pitch = Math.Clamp(source.Pitch, 0.1f, 4f);
         if (voice.Stream is { } music)
         {
             Raylib.SetMusicVolume(music, gain);
             Raylib.SetMusicPitch(music, pitch);
-            if (Mono) Raylib.SetMusicPan(music, 0.5f);
+            Raylib.SetMusicPan(music, pan);
             Raylib.UpdateMusicStream(music);
         }
         else if (voice.Alias is { } alias)
         {
             Raylib.SetSoundVolume(alias, gain);
             Raylib.SetSoundPitch(alias, pitch);
-            if (Mono) Raylib.SetSoundPan(alias, 0.5f);
+            Raylib.SetSoundPan(alias, pan);
         }
     }
+
+    /// <summary>
+    /// Where a positional sound sits between the ears, by the listener's facing: Raylib's pan runs
+    /// from 1 (left) through 0.5 (centre) to 0 (right). A sound at the listener is centred.
+    /// </summary>
+    public static float Pan(AudioSystem system, Vector3 position, float blend)
+    {
+        var to = new Vector2(position.X - system.ListenerPosition.X, position.Z - system.ListenerPosition.Z);
+        var look = new Vector2(system.ListenerForward.X, system.ListenerForward.Z);
+        if (blend <= 0f || to.LengthSquared() < 0.25f || look.LengthSquared() < 1e-6f) return 0.5f;
+        // Left-handed, Y up: the right of a forward (x, z) is (z, -x).
+        var right = Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(new Vector2(look.Y, -look.X)));
+        return Math.Clamp(0.5f - 0.4f * right * Math.Clamp(blend, 0f, 1f), 0f, 1f);
+    }
+
+    /// <summary>A positional sound with a wall between it and the listener is heard muffled, at less than half.</summary>
+    static float Muffle(AudioSystem system, Vector3 position, float blend)
+    {
+        if (blend <= 0f || !World.HasCurrent) return 1f;
+        var way = position + Vector3.UnitY - system.ListenerPosition;
+        var length = way.Length();
+        if (length < 1f) return 1f;
+        var hit = World.Current.Physics.Raycast(system.ListenerPosition, way, length - 0.5f, null, Solid);
+        return hit is null ? 1f : 0.45f;
+    }
+
+    static readonly Predicate<Collider> Solid = c => !c.IsTrigger && c.AttachedRigidbody is null;
 
     /// <summary>
     /// Loudness of a sound: its volume times the listener's, and for the positional share

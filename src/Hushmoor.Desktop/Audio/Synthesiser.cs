@@ -49,6 +49,9 @@ public static class Synthesiser
         ["hit"] = 0.25f,
         ["swing"] = 0.3f,
         ["scream"] = 1.4f,
+        ["heartbeat"] = 1f,
+        ["breath"] = 2.4f,
+        ["hum"] = 3f,
         ["ambient-house"] = 12f,
         ["ambient-basement"] = 8f,
         ["footstep-wood"] = 0.22f,
@@ -90,6 +93,9 @@ public static class Synthesiser
             case "hit": Noise(s, noise, 0, s.Length, 0.9f, 25f); Tone(s, 0, s.Length, 60f, 0.7f, 18f); break;
             case "swing": Whoosh(s, noise, 0.6f); break;
             case "scream": Creak(s, 0, s.Length, 700f, 1100f, 0.35f); Noise(s, noise, 0, s.Length, 0.12f, 1.5f); break;
+            case "heartbeat": Pulse(s, 1f, 48f, 0.6f); break;
+            case "breath": Noise(s, noise, 0, Sec(1f), 0.25f, 1.2f); Noise(s, noise, Sec(1.2f), s.Length, 0.18f, 1.6f); break;
+            case "hum": Melody(s, new[] { 196f, 220f, 174.6f, 196f }, 0.7f, 0.12f); break;
             case "ambient-house": HouseBed(s, noise); break;
             case "ambient-basement": BasementBed(s, noise); break;
             case "footstep-wood": Noise(s, noise, 0, s.Length, 0.6f, 30f); Tone(s, 0, s.Length, 110f, 0.45f, 22f); Creak(s, Sec(0.04f), s.Length, 300f, 340f, 0.05f); break;

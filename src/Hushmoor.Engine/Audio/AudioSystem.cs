@@ -18,6 +18,9 @@ public sealed class AudioSystem
     /// <summary>Where sounds are heard from (the active camera), for positional sounds.</summary>
     public Vector3 ListenerPosition { get; set; }
 
+    /// <summary>Which way the listener faces, for the left and right of positional sounds.</summary>
+    public Vector3 ListenerForward { get; set; } = Vector3.UnitZ;
+
     internal void Register(AudioSource s) => _sources.Add(s);
     internal void Unregister(AudioSource s) => _sources.Remove(s);
     /// <summary>Every sound started, with where it was played (captions listen here).</summary>

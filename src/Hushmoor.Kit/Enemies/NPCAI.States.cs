@@ -15,6 +15,7 @@ public sealed partial class NPCAI
     const float TurnDegreesPerSecond = 90f;
     const float SawHidingWithin = 0.6f;
     const float SearchRadius = 5f;
+    const float HumEvery = 17f;
 
     /// <summary>After losing sight of the player, how long he keeps running to where he last knew him before searching.</summary>
     public float ChaseSeconds = 4f;
@@ -36,6 +37,7 @@ public sealed partial class NPCAI
     double _searchUntil;
     double _lookUntil;
     bool _provoked;
+    double _nextHum = 6;
     bool _searchPoint;
     Vector3 _searchGoal;
     HidingPlace? _sawHide;
@@ -165,6 +167,7 @@ public sealed partial class NPCAI
 
     void Act(FPSPlayer? player)
     {
+        Hum();
         switch (State)
         {
             case Awareness.Patrol: WalkRoute(); break;
@@ -192,6 +195,19 @@ public sealed partial class NPCAI
         }
         // A hunter who knows where the player is without seeing him strides; in sight, he runs.
         GoTo(LastKnown, HuntPlayer && !_seeing ? HuntSpeed : RunSpeed, repath: true);
+    }
+
+    void Hum()
+    {
+        if (Voice is null) return;
+        if (State != Awareness.Patrol)
+        {
+            if (Voice.IsPlaying) Voice.Stop();
+            return;
+        }
+        if (Time.time < _nextHum) return;
+        _nextHum = Time.time + HumEvery;
+        Voice.Play();
     }
 
     bool AtPoint(Vector3 goal, float within) => Flat(goal - Transform.Position).Length() <= within;

@@ -35,6 +35,8 @@ public sealed partial class NPCAI : Behaviour
     public WalkGrid? Grid;
     public AudioSource? Footsteps;
     public AudioSource? Growl;
+    /// <summary>His humming on his round, now and then.</summary>
+    public AudioSource? Voice;
 
     public bool HuntPlayer;
     public bool Patrol = true;
@@ -67,11 +69,21 @@ public sealed partial class NPCAI : Behaviour
 
     protected override void Start() => Grid ??= FindObjectOfType<WalkGrid>();
 
+    protected override void OnDisable()
+    {
+        if (IsLive(_player)) _player!.Bus?.Leave(this);
+        _player = null;
+    }
+
     protected override void Update()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
-        if (!IsLive(_player)) _player = FindObjectOfType<FPSPlayer>();
+        if (!IsLive(_player))
+        {
+            _player = FindObjectOfType<FPSPlayer>();
+            _player?.Bus?.Listen(this);
+        }
         var player = _player is { IsDead: false } p && !Harmless ? p : null;
         var awake = HuntPlayer || Patrol || _provoked;
         if (player is not null && awake) Perceive(player, dt);

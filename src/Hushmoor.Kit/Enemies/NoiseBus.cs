@@ -13,6 +13,17 @@ public sealed class NoiseBus : Component
     const int Capacity = 64;
 
     readonly Noise[] _ring = new Noise[Capacity];
+    readonly List<NPCAI> _listeners = new(8);
+
+    /// <summary>The enemies listening, for what the player feels of them (his heartbeat).</summary>
+    public IReadOnlyList<NPCAI> Listeners => _listeners;
+
+    public void Listen(NPCAI enemy)
+    {
+        if (!_listeners.Contains(enemy)) _listeners.Add(enemy);
+    }
+
+    public void Leave(NPCAI enemy) => _listeners.Remove(enemy);
 
     /// <summary>How many noises were ever posted; the serial the next one gets.</summary>
     public int Posted { get; private set; }

@@ -32,6 +32,12 @@ public static class PlayerRig
         var bus = root.AddComponent(new NoiseBus());
         root.AddComponent(new PlayerNoise { Walker = walker, Bus = bus });
         root.AddComponent(new CaptionFeed { Ear = eye.Transform });
+        root.AddComponent(new Heartbeat
+        {
+            Bus = bus,
+            Beat = root.AddComponent(new AudioSource { Clip = new AudioClip("Heartbeat", 1f, "heartbeat"), Loop = true }),
+            Breath = root.AddComponent(new AudioSource { Clip = new AudioClip("Breath", 2.4f, "breath"), Loop = true }),
+        });
         var death = deathSound is null ? null : root.AddComponent(new AudioSource { Clip = deathSound });
         return root.AddComponent(new FPSPlayer
         {
