@@ -53,6 +53,7 @@ public class CampaignWalkthroughTests
         host.RunUntil(() => bot.Succeeded || bot.Failed, 900f, $"the losing run of level {number}");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
         Assert.Contains(host.World.Objects, o => o.Name == "LevelFailMenu" && o.ActiveInHierarchy && !o.IsDestroyed);
+        Assert.DoesNotContain(host.World.Objects, o => o.Name == "Dialoug Popup" && o.ActiveInHierarchy && !o.IsDestroyed);
         Assert.Equal(number, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
     }
 }

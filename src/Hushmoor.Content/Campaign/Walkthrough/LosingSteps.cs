@@ -95,8 +95,10 @@ public static class LosingSteps
     {
         var path = new List<Vector3>();
         var replanAt = double.NegativeInfinity;
+        var pressed = new HashSet<Button>();
         return bot.Chase(() =>
         {
+            CloseMessages(pressed);
             var to = goal();
             if (Time.UnscaledTime >= replanAt)
             {
@@ -105,6 +107,13 @@ public static class LosingSteps
             }
             return NextPoint(path, to);
         }, done, seconds, what);
+    }
+
+    /// <summary>Presses OK once on every message shown, as a player reading the objectives on the way does.</summary>
+    public static void CloseMessages(HashSet<Button> pressed)
+    {
+        foreach (var o in World.Current.Objects.ToArray())
+            if (!o.IsDestroyed && o.Name == "OkBtn" && o.ActiveInHierarchy && o.GetComponent<Button>() is { Interactable: true } ok && pressed.Add(ok)) ok.Click();
     }
 
     static void Plan(Vector3 goal, List<Vector3> path)
