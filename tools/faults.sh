@@ -7,7 +7,9 @@
 #
 # Rows: the damaged-save corpus (alone and beside a valid backup); kill -9 at random moments of
 # store saves (a console harness, 200 kills); kill -9 of the real game at random moments of a
-# level and right after a level complete; bad command lines and unusable data folders; a hanging,
+# level and right after a level complete; a recorded run replayed headless and in the window (it
+# must reach the recorded state and leave the data folder's save alone); bad command lines and
+# unusable data folders; a hanging,
 # a garbage-spewing and a missing video player; no display; no sound card.
 # Needs: Xvfb (apt-get install xvfb xauth). Exit 1 when any row has a failure or lost data.
 set -euo pipefail
@@ -92,6 +94,14 @@ fails=0; lost=0
 clean_start "$data" || fails=1
 [ "$(ints "$data/prefs.json" TotalCoinsEarned)" -ge 200 ] && [ "$(ints "$data/prefs.json" UnlockedLevel)" -ge 2 ] || lost=1
 row "kill -9 right after a level complete" 1 "$fails" "$lost"
+
+# A recorded run of level 1, replayed without a window and in one, reaches the state it recorded.
+"$game" --data-dir "$work/recorded" --walkthrough 1 --record "$work/level1.jsonl" >/dev/null 2>&1 || true
+fails=0
+"$game" --replay "$work/level1.jsonl" --headless >/dev/null 2>&1 || fails=$((fails + 1))
+"$game" --data-dir "$work/replayed" --replay "$work/level1.jsonl" >/dev/null 2>&1 || fails=$((fails + 1))
+[ ! -e "$work/replayed/prefs.json" ] || fails=$((fails + 1))
+row "replay of a recorded level 1 run, headless and in the window" 2 "$fails" 0
 
 # Bad command lines and data folders: one line on stderr, exit 2, never a trace.
 mkdir -p "$work/bad"; : > "$work/bad/file"; mkdir -p "$work/bad/logdir/player.log"

@@ -62,6 +62,20 @@ public sealed class FaultWindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void A_size_larger_than_the_screen_is_refused_for_a_full_screen_start()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "prefs.json"), "{\"version\": 1, \"ints\": {\"hushmoor.desktop.fullscreen\": 1}, \"floats\": {}}");
+
+        using var game = Start(["--data-dir", Data, "--size", "1920x1080", "--exit-after", "1"]);
+        var err = game.StandardError.ReadToEnd();
+        Finish(game);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("larger than the screen (1280x720) in full screen", err);
+    }
+
+    [VirtualDisplayFact]
     public void Sigterm_saves_and_exits_zero()
     {
         using var game = Start(["--data-dir", Data]);
