@@ -26,6 +26,9 @@ public sealed record CommandLineOptions
     /// <summary>The level whose losing bot plays in the window: caught four times, to the level failed screen.</summary>
     public int? LosingWalkthrough { get; init; }
 
+    /// <summary>The last frame (and its screenshot) is seen from a few metres in front of the killer.</summary>
+    public bool PortraitOfKiller { get; init; }
+
     /// <summary>CSV file that gets a line per frame: its time by phase, draw calls, triangles, bytes allocated.</summary>
     public string? FrameLog { get; init; }
 
@@ -48,7 +51,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--record FILE] [--replay FILE [--headless]]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]]";
 
     /// <summary>What --help prints: the usage line, then each option in a line.</summary>
     public const string Help = Usage + """
@@ -63,6 +66,7 @@ public static class CommandLine
           --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
           --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
           --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
+          --portrait-of-killer  see the last frame (and --screenshot) from a few metres in front of the killer, for pictures of a level
           --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
           --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not
           --headless            with --replay: play it back without a window
@@ -128,6 +132,9 @@ public static class CommandLine
                 case "--frame-log":
                     if (Value() is not { Length: > 0 } log) return Fail("--frame-log needs a file name");
                     o = o with { FrameLog = Path.GetFullPath(log) };
+                    break;
+                case "--portrait-of-killer":
+                    o = o with { PortraitOfKiller = true };
                     break;
                 case "--anchor-every":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var every) || every < 2)

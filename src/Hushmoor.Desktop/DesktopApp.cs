@@ -220,6 +220,7 @@ public sealed class DesktopApp
                        || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
+            if (finalFrame && _options.PortraitOfKiller) KillerPortrait.Frame(world);
             if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
             else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);

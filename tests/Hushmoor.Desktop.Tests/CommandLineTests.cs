@@ -20,7 +20,7 @@ public class CommandLineTests
         var (o, error) = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/hm", "--windowed", "--size", "800x600", "--exit-after", "2.5", "--screenshot", "/tmp/s.png", "--walkthrough", "10",
-            "--frame-log", "/tmp/frames.csv", "--anchor-every", "20",
+            "--frame-log", "/tmp/frames.csv", "--anchor-every", "20", "--portrait-of-killer",
         });
         Assert.Null(error);
         Assert.Equal("/tmp/hm", o!.DataDir);
@@ -29,7 +29,7 @@ public class CommandLineTests
         Assert.Equal(2.5f, o.ExitAfter);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
         Assert.Equal(10, o.Walkthrough);
-        Assert.Equal(("/tmp/frames.csv", 20), (o.FrameLog, o.AnchorEvery));
+        Assert.Equal(("/tmp/frames.csv", 20, true), (o.FrameLog, o.AnchorEvery, o.PortraitOfKiller));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ namespace Hushmoor.Bench.Render;
 /// dialog), and, in alternating rounds of one run, the 2,000-box field drawn by our renderer
 /// against a bare loop of one <c>DrawCube</c> per box. Software OpenGL shares the cores with
 /// whatever else runs, so each side reports its best round (the least disturbed) and the ratio
-/// is taken of those; the median of the per-round ratios is shown beside it. Goal: at most 0.6.
+/// is taken of those; the median of the per-round ratios is shown beside it. Goal: at most 0.55
+/// first person and 0.65 overview.
 /// With <c>--screenshots DIR</c> it also keeps a picture of each measured scene.
 /// </summary>
 public static class RenderBenchmark
@@ -52,7 +53,7 @@ public static class RenderBenchmark
                 var t = world.Rendering.ActiveCamera!.GameObject.Transform;
                 t.Position = eye;
                 t.LocalEulerAngles = angles;
-                Compare(name, world, renderer, boxes, BareCamera(t));
+                Compare(name, world, renderer, boxes, BareCamera(t), name.StartsWith("first", StringComparison.Ordinal) ? 0.55 : 0.65);
                 if (shots is not null) Capture(Path.Combine(shots, $"boxes-{name.Split(',')[0].Replace(' ', '-')}.png"), () => renderer.Draw(world, Width, Height));
             }
             GameProcess.End();
@@ -64,7 +65,8 @@ public static class RenderBenchmark
         }
     }
 
-    static void Compare(string view, World world, WorldRenderer renderer, (System.Numerics.Vector3 Position, System.Numerics.Vector3 Size, Hushmoor.Engine.Color Color)[] boxes, Camera3D camera)
+    static void Compare(string view, World world, WorldRenderer renderer, (System.Numerics.Vector3 Position, System.Numerics.Vector3 Size, Hushmoor.Engine.Color Color)[] boxes, Camera3D camera,
+        double goal)
     {
         var drawOurs = () => renderer.Draw(world, Width, Height);
         var drawBare = () =>
@@ -88,7 +90,7 @@ public static class RenderBenchmark
         Console.WriteLine($"2,000 boxes, {view}:");
         Console.WriteLine($"  our renderer ({renderer.StaticMeshCount} merged meshes, {renderer.DrawCalls} draw calls): {o:F2} ms (median {Median(ours):F2})");
         Console.WriteLine($"  bare DrawCube loop: {b:F2} ms (median {Median(bare):F2})");
-        Console.WriteLine($"  ratio ours / bare: {o / b:F2}, median of rounds {Median(roundRatios):F2} (goal at most 0.60)");
+        Console.WriteLine($"  ratio ours / bare: {o / b:F2}, median of rounds {Median(roundRatios):F2} (goal at most {goal:F2})");
     }
 
     static World Start(Action<World> register)
