@@ -27,7 +27,6 @@ namespace Hushmoor.Desktop;
 public sealed class DesktopApp
 {
     const string FullScreenKey = "hushmoor.desktop.fullscreen";
-    const float WalkthroughLimitSeconds = 600f;
     const int WalkthroughFailed = 3;
 
     readonly CommandLineOptions _options;
@@ -169,6 +168,7 @@ public sealed class DesktopApp
         var last = clock.Elapsed;
         var focused = true;
         var menuReached = new MenuReached();
+        var runEnd = new RunEnd(_options.ExitAfter, bot is not null);
         while (true)
         {
             probe.Begin(mayAnchor: !video.IsPlaying);
@@ -214,10 +214,8 @@ public sealed class DesktopApp
             }
             hud.Awareness.Update(world);
 
-            // A walkthrough ends the run when the bot is done, unless --exit-after asks to stay and look.
-            var finalFrame = services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested || journal.ReplayOver(world)
-                       || (_options.ExitAfter is { } seconds && world.Clock.UnscaledTime >= seconds)
-                       || (bot is not null && _options.ExitAfter is null && (bot.Succeeded || bot.Failed || world.Clock.UnscaledTime >= WalkthroughLimitSeconds));
+            var finalFrame = runEnd.Reached(services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested, journal.ReplayOver(world),
+                world.Clock.UnscaledTime, bot is { Succeeded: true } or { Failed: true });
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (finalFrame && _options.PortraitOfKiller) KillerPortrait.Frame(world);

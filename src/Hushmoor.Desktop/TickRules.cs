@@ -15,17 +15,14 @@ namespace Hushmoor.Desktop;
 /// </summary>
 public sealed class TickRules(HouseAdNetworks houseAds, PlayScreen playScreen, SettingsPagesHost pages, Func<bool> overlayUp)
 {
-    public const string QualityKey = "hushmoor.desktop.quality";
-
     public PlayScreen PlayScreen => playScreen;
 
-    /// <summary>The graphics quality last chosen, so a run starts on it rather than on the engine's default.</summary>
-    public static void Start(World world) => QualitySettings.SetQualityLevel(world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel));
+    public static void Start(World world) => QualityMemory.Restore(world);
 
     public void AfterTick(World world)
     {
         houseAds.Tick(Time.UnscaledDeltaTime);
-        if (world.Prefs.GetInt(QualityKey, QualitySettings.DefaultLevel) != world.QualityLevel) world.Prefs.SetInt(QualityKey, world.QualityLevel);
+        QualityMemory.Keep(world);
         playScreen.Update(world);
         pages.Update(world, overlayUp());
     }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Hushmoor.Bench.Showroom;
 using Hushmoor.Desktop;
 using Hushmoor.Desktop.Rendering;
-using Hushmoor.Desktop.Showroom;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Raylib_cs;

@@ -5,14 +5,14 @@ using Raylib_cs;
 namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
-/// The window's side of the settings, once a frame: leaving the window mid-level pauses the game
-/// (when the setting is on, as it is at first); the screensaver is held off while a level is played
+/// The window's side of the settings, once a frame: leaving the window saves the preferences and,
+/// mid-level, pauses the game (when the setting is on, as it is at first); the screensaver is held off while a level is played
 /// in front; the plain window's place and size are remembered and given back at the next start.
 /// </summary>
 public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
 {
     readonly ScreenSaverHold _screenSaver = new(logOnce);
-    bool _focused = true;
+    readonly FocusAutosave _autosave = new();
 
     /// <summary>The window's icon: the same picture as the menu entry's.</summary>
     public static void SetIcon()
@@ -38,13 +38,7 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
 
     public void Frame(World world, RaylibInputSource input, bool focused, bool inPlay, bool popupUp, double now)
     {
-        if (_focused && !focused)
-        {
-            Remember(world.Prefs);
-            world.Prefs.Save();
-            if (PausesOnLeaving(world.Prefs, inPlay, popupUp)) input.PressBack();
-        }
-        _focused = focused;
+        if (_autosave.Frame(focused, world.Prefs, () => Remember(world.Prefs)) && PausesOnLeaving(world.Prefs, inPlay, popupUp)) input.PressBack();
         _screenSaver.Update(now, focused && inPlay);
     }
 

@@ -9,6 +9,14 @@ public class CampaignWalkthroughTests
 {
     public static TheoryData<int> Levels => new(Enumerable.Range(1, CampaignWalkthrough.Count));
 
+    /// <summary>The bot's answer to a native dialog: a click on the labelled button, when the dialog on top has it.</summary>
+    static Func<string, bool> Answer(HeadlessHost host) => label =>
+    {
+        if (host.Dialogs.Top?.Buttons.Any(b => b.Label == label) != true) return false;
+        host.Dialogs.Press(label);
+        return true;
+    };
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_level_is_played_from_the_main_menu_to_the_level_complete_screen(int number)
@@ -16,11 +24,26 @@ public class CampaignWalkthroughTests
         using var host = new HeadlessHost(HushmoorContent.Register);
         Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
         host.Boot(SceneIndex.Splash);
-        var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number));
+        var bot = WalkthroughRunner.Begin(host.Input, b => CampaignWalkthrough.Finish(b, number), Answer(host));
         host.RunUntil(() => bot.Succeeded || bot.Failed, 600f, $"the walkthrough of level {number}");
         Assert.True(bot.Succeeded, string.Join("\n", host.Log.Entries.Select(e => e.Text)));
         Assert.Equal(0, GameConstants.PlayerLifes);
         Assert.Equal(Math.Min(number + 1, GameConstants.TotalLevelsInGame), Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
+        // Every message on the way was closed: no dialog or popup is left over the complete screen.
+        Assert.Empty(host.Dialogs.Open);
+        Assert.False(RouteSteps.Shown("Dialoug Popup"));
+    }
+
+    [Fact]
+    public void The_last_level_is_unlocked_chosen_from_the_menu_and_played_to_its_end()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        host.Boot(SceneIndex.Splash);
+        var bot = WalkthroughRunner.Begin(host.Input, Walkthroughs.For(10), Answer(host));
+        host.RunUntil(() => bot.Succeeded || bot.Failed, 400f, "the walkthrough of level 10");
+        Assert.True(bot.Succeeded);
+        Assert.Equal(9, GameConstants.CurrentLevel);
+        Assert.Equal(10, Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1));
     }
 
     [Fact]

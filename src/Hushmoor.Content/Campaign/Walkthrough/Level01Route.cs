@@ -13,6 +13,7 @@ public static class Level01Route
         yield return bot.WaitForControl(60f, "control after the opening shot");
         yield return Objective(bot, Level01TheVisit.FirstObjective);
         yield return Walk(bot, WorldAnchors.WestStrip, WorldAnchors.MainDoor.Front);
+        BotDriver.Expect(Shown("MainDoorEnterText"), "the main door hint");
         yield return bot.WalkInto(WorldAnchors.MainDoor.Back, "the entrance cutscene");
         yield return bot.WaitForControl(20f, "control after the entrance cutscene");
         yield return Objective(bot, Level01TheVisit.SecondObjective);

@@ -15,7 +15,7 @@ public static class RouteSteps
 {
     const float FamilyClear = 15f;
 
-    static bool Shown(string name) => World.Current.Objects.Any(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy);
+    public static bool Shown(string name) => World.Current.Objects.Any(o => !o.IsDestroyed && o.Name == name && o.ActiveInHierarchy);
 
     static Vector3 Centre(string name)
     {
@@ -35,12 +35,25 @@ public static class RouteSteps
         yield return bot.Click("OkBtn");
     }
 
-    /// <summary>From where it stands, looks at the item named and takes it.</summary>
+    /// <summary>From where it stands, looks at the item named and takes it: a weapon comes to hand, the cable is carried.</summary>
     public static IEnumerator Take(BotDriver bot, string item)
     {
         yield return bot.Look(Centre(item));
         yield return bot.Use();
         BotDriver.Expect(GameObject.Find(item) is null or { IsDestroyed: true }, $"{item} taken");
+        var weapons = BotDriver.Player.Weapons!;
+        switch (item)
+        {
+            case "Hammer_PickUp":
+                BotDriver.Expect(weapons.Owns(WeaponSlots.Hammer), "the hammer in hand");
+                break;
+            case "Axe_PickUp":
+                BotDriver.Expect(weapons.Owns(WeaponSlots.Axe), "the axe in hand");
+                break;
+            case "CablePickup":
+                BotDriver.Expect(BunkerDoorLockManager.CablePick, "the cable collected");
+                break;
+        }
     }
 
     /// <summary>From where it stands, looks at the door named and opens it with the use action.</summary>

@@ -5,9 +5,8 @@ using Hushmoor.Game;
 namespace Hushmoor.Content;
 
 /// <summary>
-/// The walkthrough of each level, by the number the player sees (1–10): the campaign's route for
-/// the levels built on the world, the proving ground's for the rest, as the level list has them;
-/// and the losing run of every level.
+/// The walkthrough of each level, by the number the player sees (1–10), and the losing run of
+/// every level.
 /// </summary>
 public static class Walkthroughs
 {
@@ -32,6 +31,6 @@ public static class Walkthroughs
     {
         // A level can only be chosen once unlocked; the bot plays it as if the nights before were done.
         if (Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1) < number) Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
-        yield return number <= CampaignWalkthrough.Count ? CampaignWalkthrough.Finish(bot, number) : ProvingGroundWalkthrough.Finish(bot, number);
+        yield return CampaignWalkthrough.Finish(bot, number);
     }
 }

@@ -1,6 +1,6 @@
 using Hushmoor.Engine;
 
-namespace Hushmoor.Desktop.Showroom;
+namespace Hushmoor.Bench.Showroom;
 
 /// <summary>Turns its object steadily, so the showroom shows a moving, unmerged mesh.</summary>
 public sealed class ShowroomSpinner : Behaviour

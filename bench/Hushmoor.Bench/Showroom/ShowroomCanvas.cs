@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hushmoor.Engine;
 
-namespace Hushmoor.Desktop.Showroom;
+namespace Hushmoor.Bench.Showroom;
 
 /// <summary>The showroom's canvas: one of every UI element, a view that hides and shows, and a dialog.</summary>
 public sealed class ShowroomCanvas : Behaviour

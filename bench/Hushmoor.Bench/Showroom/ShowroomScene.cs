@@ -1,10 +1,10 @@
 using System.Numerics;
 using Hushmoor.Engine;
 
-namespace Hushmoor.Desktop.Showroom;
+namespace Hushmoor.Bench.Showroom;
 
 /// <summary>
-/// A small scene that shows what the desktop backend draws until the game's own scenes exist:
+/// The render benchmark's fixed scene, every kind of thing the desktop draws in one view:
 /// patterned boxes and shapes under a flickering lamp and the flashlight, glass, a spinning box,
 /// a canvas with every UI element, and a dialog opened after a second.
 /// </summary>
