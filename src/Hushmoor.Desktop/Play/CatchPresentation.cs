@@ -28,6 +28,7 @@ public sealed class CatchPresentation
     public const double FlashGap = 0.5;
     /// <summary>Facing within this angle's cosine of him counts as seeing him; beyond it the view turns.</summary>
     const float FacingCosine = 0.5f;
+    const float MaxTurnPitch = 15f * EulerMath.DegToRad;
 
     FPSPlayer? _player;
     int _livesLostBefore;
@@ -95,13 +96,20 @@ public sealed class CatchPresentation
         TurnTowards(player, Striker(player));
     }
 
-    static NPCAI? Striker(FPSPlayer player)
+    /// <summary>
+    /// The one who struck: the killer seen winding up, else the nearest live one on the player's
+    /// floor (never a harmless figure, nor one on another floor such as the cellar's).
+    /// </summary>
+    NPCAI? Striker(FPSPlayer player)
     {
+        if (_windingUp is { IsDestroyed: false }) return _windingUp;
         NPCAI? nearest = null;
-        var best = float.MaxValue;
+        var best = WindUpReach;
         foreach (var npc in Component.FindObjectsOfType<NPCAI>())
         {
-            var d = Vector3.Distance(npc.Transform.Position, player.Transform.Position);
+            var to = npc.Transform.Position - player.Transform.Position;
+            if (!npc.IsActiveAndEnabled || npc.Harmless || MathF.Abs(to.Y) > 1.5f) continue;
+            var d = to.Length();
             if (d < best) (nearest, best) = (npc, d);
         }
         return nearest;
@@ -118,7 +126,9 @@ public sealed class CatchPresentation
         var flat = new Vector3(to.X, 0f, to.Z);
         if (flat.LengthSquared() < 1e-4f || Vector3.Dot(Vector3.Normalize(to), eye.Forward) >= FacingCosine) return;
         _bodyTo = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(flat.X, flat.Z));
-        _eyeTo = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(to.Y, flat.Length()));
+        // He stands close, often closer than arm's length: aim as if a metre off, and never at the floor or the ceiling.
+        var pitch = Math.Clamp(-MathF.Atan2(to.Y, MathF.Max(1f, flat.Length())), -MaxTurnPitch, MaxTurnPitch);
+        _eyeTo = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
     }
 
     void TrackWindUp(FPSPlayer player, double now, float windUpSeconds)
@@ -133,7 +143,7 @@ public sealed class CatchPresentation
         WindUp = 0f;
         foreach (var candidate in Component.FindObjectsOfType<NPCAI>())
         {
-            if (!candidate.IsWindingUp || Vector3.Distance(candidate.Transform.Position, player.Transform.Position) > WindUpReach) continue;
+            if (!candidate.IsWindingUp || candidate.Harmless || Vector3.Distance(candidate.Transform.Position, player.Transform.Position) > WindUpReach) continue;
             _windingUp = candidate;
             _windUpSince = now;
             return;

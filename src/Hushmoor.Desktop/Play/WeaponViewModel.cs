@@ -22,10 +22,16 @@ public sealed class WeaponViewModel
     public const float ObstacleImpact = 0.5f;
     const float StridePerMetre = 5.5f;
 
+    /// <summary>
+    /// Where the desktop holds the weapon at rest: low on the right, clear of the prompt and the
+    /// hint box, its head raised into view rather than pointing away down the line of sight.
+    /// </summary>
+    static readonly Vector3 RestPosition = new(0.24f, -0.24f, 0.42f);
+    static readonly Quaternion RestTurn =
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, -12f * EulerMath.DegToRad) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -40f * EulerMath.DegToRad);
+
     FPSPlayer? _player;
     Transform? _rack;
-    Vector3 _rest;
-    Quaternion _restTurn;
     double _seenSwingAt = double.NaN;
     double _swingAt = double.NaN;
     float _impactAt = KitImpact;
@@ -48,19 +54,14 @@ public sealed class WeaponViewModel
         SwingProgress = since < SwingPose.Duration(_impactAt) ? since : float.NaN;
         Walk(player, DesktopSettings.HeadBob.IsOn(world.Prefs));
         var (offset, turn) = SwingPose.At(SwingProgress, _impactAt, _bobPhase, _bob);
-        _rack.LocalPosition = _rest + offset;
-        _rack.LocalRotation = _restTurn * turn;
+        _rack.LocalPosition = RestPosition + offset;
+        _rack.LocalRotation = RestTurn * turn;
     }
 
     void Begin(FPSPlayer? player)
     {
         _player = player;
         _rack = player?.Weapons?.Slots.FirstOrDefault()?.Transform.Parent;
-        if (_rack is not null)
-        {
-            _rest = _rack.LocalPosition;
-            _restTurn = _rack.LocalRotation;
-        }
         _seenSwingAt = player?.Weapons?.LastSwingAt ?? double.NaN;
         _swingAt = double.NaN;
         _lastFeet = player?.Transform.Position ?? Vector3.Zero;

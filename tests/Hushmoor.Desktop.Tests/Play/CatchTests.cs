@@ -53,6 +53,19 @@ public class CatchTests
         Assert.True(s.Gameplay.FadeImage.Opacity < 0.5f, "the view has turned while the fade is under half way");
     }
 
+    [Fact]
+    public void Caught_facing_him_the_view_stays_on_him()
+    {
+        using var s = new PlaySession(level: 1);
+        var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
+        killer.SetActive(true);
+        killer.Transform.Position = Player.Transform.Position + Player.Transform.Forward with { Y = 0f } * 1f;
+        var before = Player.Eye!.Forward;
+        Player.ApplyDamage(Player.MaxHealth);
+        s.RunFor(1f);
+        Assert.True(Vector3.Dot(before, Player.Eye.Forward) > 0.99f, $"looked {before}, now {Player.Eye.Forward}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
