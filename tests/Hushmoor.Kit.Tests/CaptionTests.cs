@@ -38,6 +38,20 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void A_caption_heard_again_while_on_show_moves_to_the_top_and_shows_once()
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var feed = player.GetComponent<CaptionFeed>()!;
+        _world.Host.Step();
+        var below = new Vector3(1f, PlayerRig.EyeHeight - 4f, -4f);
+        OneShotSound.Play(new AudioClip("Steps", 0.5f, "footstep"), below);
+        OneShotSound.Play(new AudioClip("Door", 0.5f, "door-open"), new Vector3(-4f, PlayerRig.EyeHeight, 0.5f));
+        OneShotSound.Play(new AudioClip("Steps", 0.5f, "footstep"), below);
+        var shown = Enumerable.Range(0, feed.Count).Select(feed.Caption).ToArray();
+        Assert.Equal(new string?[] { "[footsteps, downstairs]", "[door creaks, left]", null }, shown);
+    }
+
+    [Fact]
     public void His_footsteps_keep_their_caption_while_he_walks_and_it_follows_him_round()
     {
         var player = KitWorld.Player(Vector3.Zero);

@@ -7,7 +7,8 @@ namespace Hushmoor.Content;
 /// <summary>
 /// The player's own footsteps, heard by the player: a step every stride he walks, sounding of
 /// the floor under him (boards, tiles, stone, grass, gravel), softer when he creeps. What the
-/// killer hears is the kit's noise, not this.
+/// killer hears is the kit's noise, not this. Every recipe here is the player's own, so none
+/// is captioned.
 /// </summary>
 public sealed class Footfalls : Behaviour
 {
@@ -51,6 +52,7 @@ public sealed class Footfalls : Behaviour
         SurfacePattern.Concrete or SurfacePattern.Bricks or SurfacePattern.Plaster => "footstep-stone",
         SurfacePattern.Grass or SurfacePattern.Fabric => "footstep-grass",
         SurfacePattern.Gravel => "footstep-gravel",
-        _ => "footstep",
+        // Not the killer's "footstep": that one is captioned as someone else's.
+        _ => "footstep-plain",
     };
 }

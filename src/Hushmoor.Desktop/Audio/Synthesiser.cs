@@ -59,6 +59,7 @@ public static class Synthesiser
         ["footstep-stone"] = 0.18f,
         ["footstep-grass"] = 0.24f,
         ["footstep-gravel"] = 0.26f,
+        ["footstep-plain"] = 0.18f,
         ["creak"] = 1.2f,
         ["thump"] = 0.8f,
     };
@@ -86,7 +87,7 @@ public static class Synthesiser
             case "door-open": Creak(s, 0, s.Length, 180f, 420f, 0.35f); Noise(s, noise, 0, Sec(0.06f), 0.5f, 50f); break;
             case "door-close": Noise(s, noise, 0, s.Length, 0.8f, 12f); Tone(s, 0, s.Length, 70f, 0.6f, 10f); break;
             case "gate": Creak(s, 0, Sec(1.1f), 260f, 620f, 0.3f); Noise(s, noise, Sec(1.1f), s.Length, 0.7f, 25f); break;
-            case "footstep": Noise(s, noise, 0, s.Length, 0.6f, 35f); Tone(s, 0, s.Length, 80f, 0.3f, 30f); break;
+            case "footstep" or "footstep-plain": Noise(s, noise, 0, s.Length, 0.6f, 35f); Tone(s, 0, s.Length, 80f, 0.3f, 30f); break;
             case "glass": for (var i = 0; i < 6; i++) Tone(s, Sec(i * 0.04f), s.Length, 2200f + noise.Next(2400), 0.18f, 9f); Noise(s, noise, 0, s.Length, 0.45f, 10f); break;
             case "wood": Noise(s, noise, 0, s.Length, 0.8f, 14f); Tone(s, 0, s.Length, 140f, 0.5f, 16f); break;
             case "chains": for (var i = 0; i < 8; i++) Tone(s, Sec(i * 0.11f), s.Length, 1800f + noise.Next(900), 0.2f, 40f); break;

@@ -90,12 +90,15 @@ public sealed class CaptionFeed : Behaviour
         if (Vector3.Distance(ear.Position, at) > Earshot) return;
         if (Text(clip.Sound, SoundDirections.Of(at, ear.Position, ear.Forward)) is not { } text) return;
         var now = GameObject.World.Clock.UnscaledTime;
-        if (_texts[0] == text && now < _until[0])
-        {
-            _until[0] = now + HoldSeconds;
-            return;
-        }
-        for (var i = Shown - 1; i > 0; i--)
+        // Heard again while still on show, it moves to the top rather than showing twice.
+        var from = Shown - 1;
+        for (var i = 0; i < Shown; i++)
+            if (_texts[i] == text && now < _until[i])
+            {
+                from = i;
+                break;
+            }
+        for (var i = from; i > 0; i--)
         {
             _texts[i] = _texts[i - 1];
             _until[i] = _until[i - 1];
