@@ -57,6 +57,9 @@ public sealed partial class NPCAI : Behaviour
     public bool IsAwake => !Harmless && (HuntPlayer || Patrol || _provoked);
     public bool IsWindingUp => !double.IsNaN(_strikeAt);
 
+    /// <summary>Whether he walked this tick (standing still he pauses, looks round or strikes).</summary>
+    public bool IsWalking { get; private set; }
+
     /// <summary>Raised as a blow lands on the player, before the damage: who struck, from where he stands.</summary>
     public event Action<NPCAI>? Struck;
 
@@ -188,6 +191,7 @@ public sealed partial class NPCAI : Behaviour
 
     void SetWalking(bool walking)
     {
+        IsWalking = walking;
         if (Footsteps is null) return;
         if (walking && !Footsteps.IsPlaying) Footsteps.Play();
         else if (!walking && Footsteps.IsPlaying) Footsteps.Stop();

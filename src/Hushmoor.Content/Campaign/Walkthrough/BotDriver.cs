@@ -212,9 +212,9 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
         yield return null;
     }
 
-    public IEnumerator Fire() => Loud(Engine.Input.Fire);
+    public IEnumerator Fire() => Loud(Engine.Input.Fire, Loudness.Swing);
 
-    public IEnumerator Use() => Loud(Engine.Input.Use);
+    public IEnumerator Use() => Loud(Engine.Input.Use, Loudness.Door);
 
     /// <summary>A careful bot gets into the hiding place named, watches from it a while and comes out when the way is clear.</summary>
     public IEnumerator WatchFrom(string place, float seconds)
@@ -225,23 +225,40 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
         Expect(!Player.IsHidden, $"the player out of {place}");
     }
 
-    /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres.</summary>
+    /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres (or as far as his round goes) and no one comes by.</summary>
     public IEnumerator WaitForDistance(float range)
     {
         if (!Careless && HasControl) yield return Wary.Clear(range);
     }
 
-    /// <summary>A press that makes a noise: a careful bot waits until no one is near enough to hear it.</summary>
-    IEnumerator Loud(string button)
+    /// <summary>
+    /// A press that makes a noise carrying <paramref name="radius"/> metres: a careful bot first
+    /// waits until no one would hear it, then comes back to where it stood and aims as it did.
+    /// </summary>
+    IEnumerator Loud(string button, float radius)
     {
         if (!Careless && HasControl)
         {
+            var stand = Player.Transform.Position;
             var aim = Player.Eye!.Position + Player.Eye.Forward * 1.5f;
-            yield return Wary.Quiet();
+            var crouched = Player.Walker!.IsCrouching;
+            yield return Wary.Quiet(radius);
+            if (Flat(Player.Transform.Position - stand).Length() > 0.1f) yield return Steer(() => stand, 0.1f, 10f, $"back to {stand}", wary: false);
+            if (Player.Walker!.IsCrouching != crouched) yield return Press(Engine.Input.Crouch);
             yield return Look(aim);
         }
         yield return Press(button);
     }
+
+    /// <summary>Crouches to creep on, unless it already is; a crouch it stands up from once hunted.</summary>
+    public IEnumerator Creep()
+    {
+        if (Player.Walker!.IsCrouching) yield break;
+        yield return Press(Engine.Input.Crouch);
+        _creeping = true;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     public IEnumerator Crouch(bool crouch)
     {

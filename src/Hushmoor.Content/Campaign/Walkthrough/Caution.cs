@@ -6,23 +6,21 @@ using Hushmoor.Kit;
 namespace Hushmoor.Content;
 
 /// <summary>
-/// How the careful bot keeps out of the killer's way. It creeps; before each stretch it makes
-/// sure he is not near where it is going and will not walk past there soon (it reads his round,
-/// as a player learns it); while it waits it turns its light away from him; where it stands is
-/// on his way, it goes back the way it came until it is not; when he comes close after all it
-/// hides, if a hiding place is at hand. Loud moves (doors, blows, pickups) wait until no one is
-/// near enough to hear them or about to come by.
+/// How the careful bot keeps out of the killer's way. It creeps, and goes on only when his round,
+/// walked forward over every way he might take (<see cref="WayCheck"/>), keeps him clear of its
+/// way and of where it will stand. While it waits it turns its light away from him; when he will
+/// pass where it waits it hides, if a hiding place is at hand, or goes back the way it came.
+/// Loud moves (doors, blows, pickups) wait until he would not hear them, by his own hearing.
 /// </summary>
 public sealed class Caution(BotDriver bot)
 {
+    const float Linger = 6f;
     const float Near = 7f;
-    const float Roused = 11f;
-    const float OnTheWay = 4f;
-    const float Close = 4.5f;
     const float HideWithin = 8f;
-    const float Earshot = 11f;
-    const float Linger = 8f;
     const float MostWait = 150f;
+    const float Faint = 0.2f;
+    const float HeardAhead = 2f;
+    const float WideOfRound = 2f;
 
     readonly List<Vector3> _came = new(64);
     readonly List<Vector3> _back = new(16);
@@ -46,87 +44,64 @@ public sealed class Caution(BotDriver bot)
     public void End() => _lastEnd = At;
 
     /// <summary>Whether the way to <paramref name="goal"/> is unsafe to walk now.</summary>
-    public bool MustStop(Vector3 goal)
-    {
-        if (Danger.Hunted) return false;
-        var seconds = Flat(goal - At).Length() / 1.8f + Linger;
-        return !Safe(At, goal, seconds);
-    }
-
-    /// <summary>No one awake near the way from <paramref name="a"/> to <paramref name="b"/>, roused near it, or coming by it soon.</summary>
-    static bool Safe(Vector3 a, Vector3 b, float seconds)
-    {
-        foreach (var enemy in Danger.Awake())
-        {
-            var floorA = Danger.OnFloorOf(enemy, a);
-            var floorB = Danger.OnFloorOf(enemy, b);
-            if (!floorA && !floorB) continue;
-            var d = Math.Min(floorA ? Danger.Distance(enemy, a) : float.MaxValue, floorB ? Danger.Distance(enemy, b) : float.MaxValue);
-            if (d < Near) return false;
-            if (enemy.State != Awareness.Patrol && d < Roused) return false;
-            if (floorA && floorB && Danger.SegmentDistance(enemy.Transform.Position, a, b) < OnTheWay) return false;
-            if (Danger.WillPass(enemy, a, b, seconds, OnTheWay)) return false;
-        }
-        return true;
-    }
+    public bool MustStop(Vector3 goal) => !Danger.Hunted && !WayCheck.Clear(At, goal, Linger);
 
     /// <summary>Waits, goes back or hides until the way to <paramref name="goal"/> is clear, then returns to where it stopped.</summary>
-    public IEnumerator Evade(Vector3 goal)
+    public IEnumerator Evade(Vector3 goal) => Until(() => WayCheck.Clear(At, goal, Linger));
+
+    /// <summary>Before a loud move that carries <paramref name="radius"/> metres: waits until no one would hear it.</summary>
+    public IEnumerator Quiet(float radius) => Until(() => !Heard(radius) && WayCheck.Clear(At, At, Linger));
+
+    /// <summary>
+    /// Waits until no one awake is within <paramref name="range"/> (or, when his round never takes
+    /// him that far, as far off as it does) and no one is coming by.
+    /// </summary>
+    public IEnumerator Clear(float range) => Until(() => !Within(range) && WayCheck.Clear(At, At, Linger));
+
+    IEnumerator Until(Func<bool> clear)
     {
         var giveUp = Time.UnscaledTime + MostWait;
-        var seconds = Flat(goal - At).Length() / 1.8f + Linger;
-        while (Time.UnscaledTime < giveUp && !Danger.Hunted && !Safe(At, goal, seconds))
-            yield return Keep(Linger);
+        while (Time.UnscaledTime < giveUp && !Danger.Hunted && !clear())
+            yield return Keep();
         yield return Forward();
     }
 
-    /// <summary>Before a loud move: waits until no one awake is within earshot or coming by.</summary>
-    public IEnumerator Quiet() => Clear(Earshot);
-
-    /// <summary>Waits until no one awake is within <paramref name="range"/> (less through a floor) or coming by.</summary>
-    public IEnumerator Clear(float range)
+    /// <summary>One moment of waiting: hide or step back when he will pass here, else keep still with the light turned away.</summary>
+    IEnumerator Keep()
     {
-        var giveUp = Time.UnscaledTime + MostWait;
-        while (Time.UnscaledTime < giveUp && !Danger.Hunted && (Within(range) || !Safe(At, At, Linger)))
-            yield return Keep(Linger);
-        yield return Forward();
-    }
-
-    /// <summary>One moment of waiting: hide if he is upon it, step back if here is on his way, else keep still with the light turned away.</summary>
-    IEnumerator Keep(float seconds)
-    {
-        var enemy = Danger.Nearest(At);
-        var safeHere = Safe(At, At, seconds);
-        if (!safeHere && RefugeBack(seconds) is var steps and > 0)
+        if (!WayCheck.Clear(At, At, Linger))
         {
-            for (var i = 0; i < steps; i++)
+            if (HidingPlaceNear(At) is { } place)
             {
-                var back = _came[^1];
-                _came.RemoveAt(_came.Count - 1);
-                _back.Add(At);
-                yield return bot.Dash(back);
+                yield return Hide(place);
+                yield break;
             }
-            yield break;
-        }
-        if (!safeHere && HidingPlaceNear(At) is { } place)
-        {
-            yield return Hide(place);
-            yield break;
+            if (RefugeBack() is var steps and > 0)
+            {
+                for (var i = 0; i < steps; i++)
+                {
+                    var back = _came[^1];
+                    _came.RemoveAt(_came.Count - 1);
+                    _back.Add(At);
+                    yield return bot.Dash(back);
+                }
+                yield break;
+            }
         }
         bot.Stand();
-        if (enemy is not null) bot.TurnAwayFrom(enemy.Transform.Position);
+        if (Danger.Nearest(At) is { } enemy) bot.TurnAwayFrom(enemy.Transform.Position);
         yield return null;
     }
 
-    /// <summary>How many stretches back the nearest place is that he will not come by soon; 0 when there is none.</summary>
-    int RefugeBack(float seconds)
+    /// <summary>How many stretches back the nearest place is that he will not come by soon, over a way he will not cross; 0 when there is none.</summary>
+    int RefugeBack()
     {
         var from = At;
         for (var k = 1; k <= _came.Count; k++)
         {
             var spot = _came[^k];
-            if (Danger.Awake().Any(e => Danger.OnFloorOf(e, spot) && Danger.SegmentDistance(e.Transform.Position, from, spot) < Close)) return 0;
-            if (Safe(spot, spot, seconds)) return k;
+            if (WayCheck.Clear(from, spot, Linger)) return k;
+            if (!WayCheck.Clear(from, spot, 0f)) return 0;
             from = spot;
         }
         return 0;
@@ -139,12 +114,8 @@ public sealed class Caution(BotDriver bot)
         {
             var next = _back[^1];
             var giveUp = Time.UnscaledTime + MostWait;
-            while (Time.UnscaledTime < giveUp && !Danger.Hunted && !Safe(At, next, Linger))
-            {
-                bot.Stand();
-                if (Danger.Nearest(At) is { } enemy) bot.TurnAwayFrom(enemy.Transform.Position);
-                yield return null;
-            }
+            while (Time.UnscaledTime < giveUp && !Danger.Hunted && !WayCheck.Clear(At, next, Linger))
+                yield return Keep();
             _back.RemoveAt(_back.Count - 1);
             _came.Add(At);
             yield return bot.Dash(next);
@@ -154,12 +125,30 @@ public sealed class Caution(BotDriver bot)
     }
 
     static bool Within(float range) =>
-        Danger.Awake().Any(e => Danger.Distance(e, At) < (Danger.OnFloorOf(e, At) ? range : range * 0.4f));
+        Danger.Awake().Any(e => Danger.Distance(e, At) < Math.Min(range, Farthest(e) - WideOfRound) * (Danger.OnFloorOf(e, At) ? 1f : 0.4f));
 
-    static HidingPlace? HidingPlaceNear(Vector3 at) =>
+    // How far from here his round takes him at most.
+    static float Farthest(NPCAI enemy) =>
+        enemy.Waypoints.Length == 0 || !enemy.Patrol ? float.MaxValue : enemy.Waypoints.Max(w => Flat(w.Position - At).Length());
+
+    /// <summary>Whether anyone awake, where he is or where his round takes him in a moment, would hear a sound of <paramref name="radius"/> made here.</summary>
+    static bool Heard(float radius)
+    {
+        var noise = new Noise(At, radius);
+        foreach (var enemy in Danger.Awake())
+        {
+            if (enemy.Heard(noise, Ear(enemy.Transform.Position, enemy)) > Faint) return true;
+            if (enemy.State == Awareness.Patrol && RoundForecast.Any(enemy, HeardAhead, m => enemy.Heard(noise, Ear(m.At, enemy)) > Faint)) return true;
+        }
+        return false;
+    }
+
+    static Vector3 Ear(Vector3 at, NPCAI enemy) => at + Vector3.UnitY * enemy.EyeHeight;
+
+    HidingPlace? HidingPlaceNear(Vector3 at) =>
         Component.FindObjectsOfType<HidingPlace>()
             .Where(h => h.Occupant is null && h.Outside is not null && MathF.Abs(h.Outside.Position.Y - at.Y) < 1f && Vector3.Distance(h.Outside.Position, at) < HideWithin)
-            .Where(h => Straight(at, h.Outside!.Position) && !Danger.Awake().Any(e => Danger.OnFloorOf(e, at) && Danger.SegmentDistance(e.Transform.Position, at, h.Outside!.Position) < Close))
+            .Where(h => Straight(at, h.Outside!.Position) && WayCheck.Clear(at, h.Outside!.Position, 1f))
             .OrderBy(h => Vector3.Distance(h.Outside!.Position, at))
             .FirstOrDefault();
 
@@ -184,11 +173,11 @@ public sealed class Caution(BotDriver bot)
         yield return bot.Look(place.Transform.Position);
         yield return bot.Press(Engine.Input.Use);
         var until = Time.UnscaledTime + seconds;
-        while (Player.IsHidden && !place.Spotted && (Time.UnscaledTime < until || !Safe(At, At, Linger))) yield return null;
-        if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
-        yield return bot.Dash(from);
+        while (Player.IsHidden && !place.Spotted && (Time.UnscaledTime < until || !WayCheck.Clear(place.Outside.Position, from, Linger))) yield return null;
+        yield return ComeOut(from);
     }
 
+    /// <summary>Hides until he has gone by and the way back to where it stood is clear.</summary>
     IEnumerator Hide(HidingPlace place)
     {
         var from = At;
@@ -196,17 +185,24 @@ public sealed class Caution(BotDriver bot)
         yield return bot.Look(place.Transform.Position);
         yield return bot.Press(Engine.Input.Use);
         if (!Player.IsHidden) yield break;
-        var quietSince = -1f;
+        var clearSince = -1f;
         while (Player.IsHidden && !place.Spotted)
         {
+            // A hunter is let go well past; a patrol, until the way back is clear of his round.
             var enemy = Danger.Nearest(At);
-            var clear = enemy is null || Danger.Distance(enemy, At) > Near && enemy.State == Awareness.Patrol;
-            if (!clear) quietSince = -1f;
-            else if (quietSince < 0f) quietSince = Time.UnscaledTime;
-            if (quietSince >= 0f && Time.UnscaledTime - quietSince > 1.5f) break;
+            var clear = Danger.Hunted ? enemy is null || Danger.Distance(enemy, At) > Near : WayCheck.Clear(place.Outside.Position, from, Linger);
+            if (!clear) clearSince = -1f;
+            else if (clearSince < 0f) clearSince = Time.UnscaledTime;
+            if (clearSince >= 0f && Time.UnscaledTime - clearSince > 0.5f) break;
             yield return null;
         }
-        yield return bot.Press(Engine.Input.Use);
+        yield return ComeOut(from);
+    }
+
+    IEnumerator ComeOut(Vector3 from)
+    {
+        if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
+        if (!Danger.Hunted) yield return bot.Creep();
         yield return bot.Dash(from);
     }
 

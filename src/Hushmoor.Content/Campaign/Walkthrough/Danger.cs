@@ -33,33 +33,5 @@ public static class Danger
         return (ap - ab * t).Length();
     }
 
-    /// <summary>
-    /// Whether, walking on along his route for <paramref name="seconds"/>, the enemy comes within
-    /// <paramref name="within"/> of the way from <paramref name="a"/> to <paramref name="b"/>.
-    /// </summary>
-    public static bool WillPass(NPCAI enemy, Vector3 a, Vector3 b, float seconds, float within)
-    {
-        var route = enemy.Waypoints;
-        if (enemy.State != Awareness.Patrol || route.Length == 0) return false;
-        var at = enemy.Transform.Position;
-        var budget = enemy.WalkSpeed * seconds;
-        var next = Math.Clamp(enemy.CurrentWaypoint, 0, route.Length - 1);
-        for (var leg = 0; leg < route.Length * 2 && budget > 0f; leg++)
-        {
-            var to = route[next].Position;
-            var length = Flat(to - at).Length();
-            var take = Math.Min(length, budget);
-            for (var t = 0f; t <= take; t += 0.5f)
-            {
-                var p = length < 1e-3f ? at : at + (to - at) * (t / length);
-                if (MathF.Abs(p.Y - a.Y) < SameFloor && SegmentDistance(p, a, b) < within) return true;
-            }
-            budget -= take;
-            at = to;
-            next = ((next + enemy.RouteDirection) % route.Length + route.Length) % route.Length;
-        }
-        return false;
-    }
-
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
