@@ -97,7 +97,7 @@ public sealed partial class CampaignLevel
         Figures.Build(enemy, "Figure", look);
         enemy.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, look.Height / 2f, 0f), Size = new Vector3(0.6f, look.Height, 0.6f) });
         enemy.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        ai.Footsteps = enemy.AddComponent(new AudioSource { Clip = new AudioClip(enemy.Name + "Steps", 0.5f, "footstep"), Loop = true, SpatialBlend = 1f, Volume = 0.6f });
+        enemy.AddComponent(new HeavySteps { Source = enemy.AddComponent(new AudioSource { SpatialBlend = 1f, Volume = 0.6f }) });
         ai.Growl = enemy.AddComponent(new AudioSource { Clip = new AudioClip(enemy.Name + "Growl", 1.2f, "scream"), SpatialBlend = 1f });
         enemy.AddComponent(ai);
     }

@@ -21,7 +21,7 @@ public static class Outbuildings
         var garage = new GameObject("Garage", root);
         var siding = WorldPalette.Siding;
         var inE = GarageEast - Outer;
-        WorldBoxes.Decor(garage, "Garage Floor", new Vector3(East, FloorY, GarageSouth), new Vector3(GarageEast, FloorY + 0.01f, GarageNorth), WorldPalette.Concrete);
+        FloorCoverings.Lay(garage, "Garage Floor");
         WallRun[] runs =
         [
             new("Garage North", WallAxis.AlongX, GarageGate.Z, East, inE, Outer, FloorY, WallTop, siding, SurfacePattern.Planks, GarageGate),
@@ -62,8 +62,7 @@ public static class Outbuildings
         foreach (var run in runs) WorldBoxes.Wall(shed, run, WorldPalette.PaneDark, WorldPalette.PaneLit);
         WorldBoxes.Solid(shed, "Shed Roof", new Vector3(ShedWest - 0.25f, ShedTop, ShedSouth - 0.25f), new Vector3(ShedEast + 0.25f, ShedTop + 0.15f, ShedNorth + 0.35f),
             WorldPalette.Roof);
-        WorldBoxes.Decor(shed, "Shed Floor", new Vector3(ShedWest + wall, FloorY, ShedSouth + wall), new Vector3(ShedEast - wall, FloorY + 0.01f, ShedNorth - wall),
-            WorldPalette.FloorBoards, SurfacePattern.Planks);
+        FloorCoverings.Lay(shed, "Shed Floor");
         WorldBoxes.Solid(shed, "Shed Bench", new Vector3(-1.6f, FloorY, ShedSouth + wall), new Vector3(1.6f, FloorY + 0.85f, ShedSouth + wall + 0.55f),
             WorldPalette.Wood, SurfacePattern.Planks);
         for (var i = 0; i < 3; i++)

@@ -53,15 +53,15 @@ public static class Yard
         ];
         foreach (var p in pieces)
             WorldBoxes.Solid(yard, p.Name, new Vector3(p.X0, SlabBottom, p.Z0), new Vector3(p.X1, FloorY, p.Z1), WorldPalette.Grass, SurfacePattern.Grass);
-        WorldBoxes.Decor(yard, "Path", new Vector3(-8.6f, FloorY, -20.4f), new Vector3(-6f, FloorY + 0.01f, -18.6f), WorldPalette.Dirt, SurfacePattern.Grass);
-        WorldBoxes.Decor(yard, "Path West", new Vector3(-8.8f, FloorY, -18.6f), new Vector3(-7f, FloorY + 0.01f, -13.4f), WorldPalette.Dirt, SurfacePattern.Grass);
-        WorldBoxes.Decor(yard, "Path Corner", new Vector3(FrontFenceX, FloorY, -14.8f), new Vector3(-5.6f, FloorY + 0.01f, GateZ - 0.8f), WorldPalette.Dirt, SurfacePattern.Grass);
-        WorldBoxes.Decor(yard, "Path Gate", new Vector3(FrontFenceX, FloorY, GateZ - 0.8f), new Vector3(-5f, FloorY + 0.01f, GateZ + 0.8f), WorldPalette.Dirt, SurfacePattern.Grass);
+        FloorCoverings.Lay(yard, "Path");
+        FloorCoverings.Lay(yard, "Path West");
+        FloorCoverings.Lay(yard, "Path Corner");
+        FloorCoverings.Lay(yard, "Path Gate");
     }
 
     static void Road(GameObject yard)
     {
-        WorldBoxes.Decor(yard, "Road", new Vector3(RoadWest, FloorY, -85f), new Vector3(RoadEast, FloorY + 0.02f, 25f), WorldPalette.Asphalt, SurfacePattern.Grass);
+        FloorCoverings.Lay(yard, "Road");
         var centre = (RoadWest + RoadEast) / 2f;
         for (var z = -40f; z < 16f; z += 7f)
             WorldBoxes.Decor(yard, $"Road Line {z}", new Vector3(centre - 0.08f, FloorY + 0.02f, z), new Vector3(centre + 0.08f, FloorY + 0.03f, z + 3f), WorldPalette.RoadPaint);

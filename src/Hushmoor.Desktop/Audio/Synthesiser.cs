@@ -60,6 +60,11 @@ public static class Synthesiser
         ["footstep-grass"] = 0.24f,
         ["footstep-gravel"] = 0.26f,
         ["footstep-plain"] = 0.18f,
+        ["tread-wood"] = 0.4f,
+        ["tread-tile"] = 0.32f,
+        ["tread-stone"] = 0.34f,
+        ["tread-grass"] = 0.36f,
+        ["tread-gravel"] = 0.4f,
         ["creak"] = 1.2f,
         ["thump"] = 0.8f,
     };
@@ -104,6 +109,11 @@ public static class Synthesiser
             case "footstep-stone": Noise(s, noise, 0, s.Length, 0.5f, 45f); Tone(s, 0, s.Length, 90f, 0.35f, 35f); break;
             case "footstep-grass": Hiss(s, noise, 0, s.Length, 0.5f, 18f, 0.6f); break;
             case "footstep-gravel": for (var i = 0; i < 9; i++) Noise(s, noise, Sec(i * 0.018f), s.Length, 0.35f, 70f); break;
+            case "tread-wood": Tread(s, noise, 62f, 0.5f); Noise(s, noise, 0, s.Length, 0.4f, 20f); Creak(s, Sec(0.05f), Sec(0.3f), 170f, 210f, 0.08f); break;
+            case "tread-tile": Tread(s, noise, 85f, 0.4f); Tone(s, 0, s.Length, 1700f, 0.1f, 60f); Tone(s, Sec(0.07f), s.Length, 1500f, 0.07f, 70f); break;
+            case "tread-stone": Tread(s, noise, 58f, 0.45f); Noise(s, noise, 0, s.Length, 0.35f, 28f); break;
+            case "tread-grass": Tread(s, noise, 50f, 0.4f); Hiss(s, noise, 0, s.Length, 0.45f, 12f, 0.5f); break;
+            case "tread-gravel": Tread(s, noise, 55f, 0.35f); for (var i = 0; i < 12; i++) Noise(s, noise, Sec(i * 0.02f), s.Length, 0.3f, 45f); break;
             case "creak": Creak(s, 0, s.Length, 140f, 260f, 0.3f); break;
             case "thump": Tone(s, 0, s.Length, 48f, 0.8f, 7f); Noise(s, noise, 0, Sec(0.2f), 0.4f, 20f); break;
         }
@@ -185,6 +195,14 @@ public static class Synthesiser
         }
         foreach (var at in new[] { 0.7f, 2.9f, 3.6f, 6.1f }) Tone(s, Sec(at), Sec(at + 0.4f), 1300f + noise.Next(500), 0.25f, 30f);
         Noise(s, noise, 0, s.Length, 0.03f, 0f);
+    }
+
+    /// <summary>A heavy boot coming down: the heel's low thud with a scuff, the sole landing a moment after.</summary>
+    static void Tread(float[] s, Random noise, float freq, float amp)
+    {
+        Tone(s, 0, s.Length, freq, amp, 16f);
+        Noise(s, noise, 0, Sec(0.05f), amp * 0.5f, 60f);
+        Tone(s, Sec(0.07f), s.Length, freq * 0.85f, amp * 0.6f, 20f);
     }
 
     /// <summary>Brushed, airy noise: grass under a foot.</summary>

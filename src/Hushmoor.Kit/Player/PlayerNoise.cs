@@ -5,7 +5,9 @@ namespace Hushmoor.Kit;
 
 /// <summary>
 /// The player's footsteps and landings, posted to the world's noise bus: a step every
-/// <see cref="StepLength"/> metres walked, as loud as the pace; creeping is nearly silent.
+/// <see cref="StepLength"/> metres walked, as loud as the pace; creeping is nearly silent. Each
+/// step is raised as <see cref="Stepped"/> too, so what the player hears keeps time with what the
+/// killer hears.
 /// </summary>
 public sealed class PlayerNoise : Behaviour
 {
@@ -22,6 +24,9 @@ public sealed class PlayerNoise : Behaviour
 
     /// <summary>The pace of the last tick, m/s, for the player's noise gauge.</summary>
     public float Speed { get; private set; }
+
+    /// <summary>A step landed: where, and whether the player was creeping.</summary>
+    public event Action<Vector3, bool>? Stepped;
 
     /// <summary>How far the player's steps carry right now, metres (0 standing still).</summary>
     public float Carry => Walker is null || Speed < 0.05f ? 0f : Loudness.Footstep(Speed, Walker.IsCrouching);
@@ -52,6 +57,7 @@ public sealed class PlayerNoise : Behaviour
         if (_walked < StepLength) return;
         _walked = 0f;
         Bus.Post(position, Loudness.Footstep(Speed, Walker.IsCrouching));
+        Stepped?.Invoke(position, Walker.IsCrouching);
     }
 
     void Land(float dt, Vector3 position)

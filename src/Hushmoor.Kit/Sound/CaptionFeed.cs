@@ -66,7 +66,7 @@ public sealed class CaptionFeed : Behaviour
     /// <summary>What a sound is, by the synthesiser's recipe; music, menu sounds and the player's own are not captioned.</summary>
     public static string? Words(string sound) => sound switch
     {
-        "footstep" => "footsteps",
+        "footstep" or "tread-wood" or "tread-tile" or "tread-stone" or "tread-grass" or "tread-gravel" => "footsteps",
         "door-open" => "door creaks",
         "door-close" => "door shuts",
         "gate" => "gate creaks",

@@ -11,5 +11,5 @@ public class FootfallTests
     [Theory]
     [MemberData(nameof(Floors))]
     public void The_players_own_step_gets_no_caption(SurfacePattern floor) =>
-        Assert.Null(CaptionFeed.Words(Footfalls.RecipeFor(floor)));
+        Assert.Null(CaptionFeed.Words(FloorSounds.Light(floor)));
 }
