@@ -96,7 +96,7 @@ public sealed partial class CampaignLevel
         var look = EulerMath.ToEuler(LookRotation(at + Vector3.UnitY * 1.1f - glimpseFrom));
         var glimpse = LevelPieces.Rig(_root, "FamilyCutScene", glimpseFrom, look);
         var withPlayer = new GameObject("FamilyCutSceneWithPlayer", _root);
-        PlaceFamily(withPlayer, at, facing);
+        PlaceFamily(withPlayer, at, facing).GetComponent<FigureAnimator>()!.Rest = FigurePose.Plead;
         var player = Figures.Build(withPlayer, "PlayerFigure", Figures.Rescuer);
         player.Transform.Position = at + Vector3.Transform(new Vector3(0f, 0f, 1.1f), facing);
         player.Transform.Rotation = facing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -112,15 +112,18 @@ public sealed partial class CampaignLevel
         _manager.FamilyCutSceneWithPlayer = withPlayer;
     }
 
-    static void PlaceFamily(GameObject parent, Vector3 at, Quaternion facing)
+    /// <summary>The father, mother and daughter side by side; returns the mother, who kneels to the rescuer when he comes.</summary>
+    static GameObject PlaceFamily(GameObject parent, Vector3 at, Quaternion facing)
     {
         Vector3[] places = [new(-0.55f, 0f, -0.3f), new(0f, 0f, -0.5f), new(0.55f, 0f, -0.3f)];
+        var figures = new GameObject[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
-            var figure = Figures.Build(parent, Figures.Family[i].Name, Figures.Family[i]);
-            figure.Transform.Position = at + Vector3.Transform(places[i], facing);
-            figure.Transform.Rotation = facing;
+            figures[i] = Figures.Build(parent, Figures.Family[i].Name, Figures.Family[i]);
+            figures[i].Transform.Position = at + Vector3.Transform(places[i], facing);
+            figures[i].Transform.Rotation = facing;
         }
+        return figures[1];
     }
 
     /// <summary>The rotation that looks along <paramref name="direction"/> (yaw and pitch, no roll).</summary>

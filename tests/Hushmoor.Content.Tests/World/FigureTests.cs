@@ -40,6 +40,42 @@ public class FigureTests
         Assert.True(seen > 20, "the legs hardly move");
     }
 
+    [Fact]
+    public void In_every_pose_every_figure_rests_on_the_floor_as_far_as_its_legs_reach()
+    {
+        using var host = new HeadlessHost();
+        var looks = Figures.Family.Append(Figures.Rescuer).Append(Figures.Mournwick).Append(Figures.ChickenHead).ToArray();
+        var animators = new Dictionary<(FigurePose, string), FigureAnimator>();
+        host.World.Build(() =>
+        {
+            var root = new GameObject("Root");
+            foreach (var pose in Enum.GetValues<FigurePose>())
+                foreach (var look in looks)
+                    animators[(pose, look.Name)] = Figures.Build(root, look.Name, look).GetComponent<FigureAnimator>()!;
+        });
+        foreach (var ((pose, _), animator) in animators) animator.Override = pose;
+        var faults = new List<string>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            foreach (var ((pose, name), animator) in animators)
+            {
+                var lowest = animator.GameObject.GetComponentsInChildren<MeshRenderer>()
+                    .Where(r => r.GameObject.Name is "Thigh" or "Shin" or "Boot").Min(r => Lowest(r.Transform));
+                if (MathF.Abs(lowest) > 0.01f) faults.Add($"{name} {pose} at frame {frame}: legs reach {lowest:F3} m");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
+    }
+
+    static float Lowest(Transform part)
+    {
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 8; i++)
+            lowest = MathF.Min(lowest, part.TransformPoint(new Vector3(i % 2 - 0.5f, i / 2 % 2 - 0.5f, i / 4 - 0.5f)).Y);
+        return lowest;
+    }
+
     static (float Height, float Width, bool Light) Measure(FigureLook look)
     {
         using var host = new HeadlessHost();

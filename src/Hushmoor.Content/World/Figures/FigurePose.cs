@@ -14,7 +14,7 @@ public enum FigurePose
     Bound,
     /// <summary>Crouched with the arms over the head, as the killer comes.</summary>
     Cower,
-    /// <summary>Reaching out to the rescuer.</summary>
+    /// <summary>Kneeling, reaching out to the rescuer.</summary>
     Plead,
 }
 
@@ -75,12 +75,18 @@ public static class FigurePoses
                 Set(angles, FigureJoint.KneeRight, new Vector3(100f, 0f, 0f));
                 break;
             case FigurePose.Plead:
+                // On her knees, leaning to the rescuer with both hands out, head raised to him.
                 var reach = 6f * MathF.Sin(t * 2.2f);
-                Set(angles, FigureJoint.Spine, new Vector3(12f, 0f, 0f));
-                Set(angles, FigureJoint.ShoulderLeft, new Vector3(-80f + reach, 0f, 10f));
-                Set(angles, FigureJoint.ShoulderRight, new Vector3(-80f - reach, 0f, -10f));
-                Set(angles, FigureJoint.ElbowLeft, new Vector3(-25f, 0f, 0f));
-                Set(angles, FigureJoint.ElbowRight, new Vector3(-25f, 0f, 0f));
+                Set(angles, FigureJoint.Spine, new Vector3(18f + breath, 0f, 0f));
+                Set(angles, FigureJoint.Neck, new Vector3(-15f, 0f, 0f));
+                Set(angles, FigureJoint.ShoulderLeft, new Vector3(-75f + reach, 0f, 10f));
+                Set(angles, FigureJoint.ShoulderRight, new Vector3(-75f - reach, 0f, -10f));
+                Set(angles, FigureJoint.ElbowLeft, new Vector3(-20f, 0f, 0f));
+                Set(angles, FigureJoint.ElbowRight, new Vector3(-20f, 0f, 0f));
+                Set(angles, FigureJoint.HipLeft, new Vector3(-5f, 0f, -6f));
+                Set(angles, FigureJoint.HipRight, new Vector3(-5f, 0f, 6f));
+                Set(angles, FigureJoint.KneeLeft, new Vector3(95f, 0f, 0f));
+                Set(angles, FigureJoint.KneeRight, new Vector3(95f, 0f, 0f));
                 break;
         }
     }
