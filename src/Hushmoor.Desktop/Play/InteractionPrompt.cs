@@ -9,10 +9,14 @@ namespace Hushmoor.Desktop.Play;
 /// The line that tells the player what a key would do here, shown only while it would do it:
 /// "E  Open" while the use action's ray meets a usable door within its reach, "E  Pick up axe"
 /// on an item, and "Fire  Break the boards" (and the like) while standing in an obstacle's or a
-/// lock's volume with what it takes to break it. It reads the game's state and changes none.
+/// lock's volume with what it takes to break it; for an obstacle, only while the first solid
+/// thing the aim meets within <see cref="ObstacleReach"/> is a piece of it, so the fence or the
+/// wall beside a pane gives no prompt. It reads the game's state and changes none.
 /// </summary>
 public static class InteractionPrompt
 {
+    public const float ObstacleReach = 2.5f;
+
     public static string? For(FPSPlayer? player)
     {
         if (player is null || player.IsDestroyed || player.IsDead || player.Use is not { IsActiveAndEnabled: true } use) return null;
@@ -50,7 +54,7 @@ public static class InteractionPrompt
         {
             if (!Stands(player, breaker)) continue;
             var (broken, crouch, needsHammer, verb) = Obstacle(breaker);
-            if (broken || (needsHammer && !hammer)) continue;
+            if (broken || (needsHammer && !hammer) || !AimsAt(player, Pieces(breaker))) continue;
             return crouch && !crouching ? "C  Crouch to reach it" : $"Fire  {verb}";
         }
         if (!axe) return null;
@@ -69,6 +73,26 @@ public static class InteractionPrompt
         GlassBreakToEnterHouse g => (g.BreakGlass, true, false, "Break the glass"),
         _ => (true, false, false, ""),
     };
+
+    static GameObject[] Pieces(ObstacleBreaker breaker) => breaker switch
+    {
+        Door_LowerPart_Break d => [d.Door, .. d.DoorLowerParts],
+        BricksWall_Break w => [w.Door, .. w.Bricks],
+        WindowFrameBreak f => [f.Door, f.WindowCell],
+        GlassBreakToEnterHouse g => [g.SimpeGlass],
+        _ => [],
+    };
+
+    /// <summary>Whether the first solid thing along the player's aim within reach belongs to one of <paramref name="pieces"/>.</summary>
+    static bool AimsAt(FPSPlayer player, GameObject[] pieces)
+    {
+        var eye = player.Eye ?? player.Transform;
+        var hit = player.GameObject.World.Physics.Raycast(eye.Position, eye.Forward, ObstacleReach, player.GetComponent<Collider>(), c => !c.IsTrigger);
+        if (hit is not { } h) return false;
+        for (var t = h.Collider.Transform; t is not null; t = t.Parent)
+            if (Array.IndexOf(pieces, t.GameObject) >= 0) return true;
+        return false;
+    }
 
     /// <summary>Whether the player's body is inside the component's trigger volume, as the game's trigger checks see it.</summary>
     static bool Stands(FPSPlayer player, Behaviour volume)

@@ -48,12 +48,63 @@ public class HudTests
         if (hammer) Player.Weapons!.Give(WeaponSlots.Hammer);
         Player.Walker!.SetCrouching(crouching);
         Stand(WorldAnchors.PantryDoor.Front, WorldAnchors.PantryDoor.Gap.Centre);
+        Aim(WorldAnchors.PantryDoor.Gap.Centre + Vector3.UnitY * 0.4f);
         s.RunFor(0.05f);
         Assert.Equal(prompt, s.Screen.Prompt);
 
         Stand(WorldAnchors.PantryDoor.Front + new Vector3(0f, 0f, 3f), WorldAnchors.PantryDoor.Gap.Centre);
         s.RunFor(0.05f);
         Assert.Null(s.Screen.Prompt);
+    }
+
+    public enum PaneAim { Pane, Fence, Wall }
+
+    [Theory]
+    [InlineData(PaneAim.Pane, "Fire  Break the glass")]
+    [InlineData(PaneAim.Fence, null)]
+    [InlineData(PaneAim.Wall, null)]
+    public void The_fire_prompt_shows_only_while_the_aim_meets_the_obstacle_first(PaneAim aim, string? prompt)
+    {
+        // Level 2 (index 1): the bathroom's low pane, with the fence behind and the wall beside it.
+        using var s = new PlaySession(level: 1);
+        var pane = WorldAnchors.BathroomPane;
+        Player.Walker!.SetCrouching(true);
+        Stand(pane.Front, pane.Back);
+        s.RunFor(0.5f);
+        var (min, max) = pane.Gap.Gap();
+        var glass = (min + max) / 2f;
+        var target = aim switch
+        {
+            PaneAim.Pane => glass,
+            PaneAim.Fence => pane.Front + (pane.Front - pane.Back) * 4f,
+            _ => glass + new Vector3(1.6f, 0.3f, 0f),
+        };
+        Aim(target);
+        s.RunFor(0.05f);
+        Assert.Equal(prompt, s.Screen.Prompt);
+    }
+
+    // Turns the view, standing where it is, to look from the eye straight at a point.
+    static void Aim(Vector3 at)
+    {
+        var to = at - Player.Eye!.Position;
+        Player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
+        Player.Eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()));
+    }
+
+    [Fact]
+    public void Once_the_hint_to_leave_the_house_shows_the_objective_line_says_it()
+    {
+        using var s = new PlaySession(level: 1);
+        var hint = s.Gameplay.LeaveHouseText;
+        hint.SetActive(true);
+        s.RunFor(0.1f);
+        var words = hint.GetComponentInChildren<Text>()!.Value;
+        Assert.Equal(words, s.Screen.Objective);
+
+        hint.SetActive(false);
+        s.RunFor(0.1f);
+        Assert.Equal(words, s.Screen.Objective);
     }
 
     [Fact]
