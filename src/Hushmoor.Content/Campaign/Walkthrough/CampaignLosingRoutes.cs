@@ -47,7 +47,7 @@ public static class CampaignLosingRoutes
             BotDriver.Expect(GameConstants.PlayerLifes == death - 1, $"{death - 1} hearts gone");
             yield return UntilCaught(bot, WayAndIn(bot, WaysToTheKiller[number - 1]));
             yield return bot.WaitUntil(() => !BotDriver.HasControl, 1f, $"the death step ({death})");
-            CloseMessages([]);
+            yield return MessageCloser.CloseAll(bot.Input);
         }
         yield return bot.WaitUntil(() => FailedShown, 10f, "the level failed screen");
     }

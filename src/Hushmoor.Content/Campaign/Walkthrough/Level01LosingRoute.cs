@@ -14,7 +14,7 @@ public static class Level01LosingRoute
     public static IEnumerator WayToTheKiller(BotDriver bot)
     {
         yield return LosingSteps.GoTo(bot, Level01TheVisit.FirstObjective);
-        yield return bot.Click("OkBtn");
+        yield return MessageCloser.CloseAll(bot.Input);
         yield return Walk(bot, WestStrip, WorldAnchors.MainDoor.Front);
         yield return bot.WalkInto(WorldAnchors.MainDoor.Back, "the entrance cutscene");
         yield return bot.WaitForControl(20f, "control after the entrance cutscene");

@@ -95,10 +95,10 @@ public static class LosingSteps
     {
         var path = new List<Vector3>();
         var replanAt = double.NegativeInfinity;
-        var pressed = new HashSet<Button>();
-        return bot.Chase(() =>
+        var messages = new MessageCloser();
+        yield return bot.Chase(() =>
         {
-            CloseMessages(pressed);
+            messages.Step(bot.Input);
             var to = goal();
             if (Time.UnscaledTime >= replanAt)
             {
@@ -107,13 +107,7 @@ public static class LosingSteps
             }
             return NextPoint(path, to);
         }, done, seconds, what);
-    }
-
-    /// <summary>Presses OK once on every message shown, as a player reading the objectives on the way does.</summary>
-    public static void CloseMessages(HashSet<Button> pressed)
-    {
-        foreach (var o in World.Current.Objects.ToArray())
-            if (!o.IsDestroyed && o.Name == "OkBtn" && o.ActiveInHierarchy && o.GetComponent<Button>() is { Interactable: true } ok && pressed.Add(ok)) ok.Click();
+        messages.Finish(bot.Input);
     }
 
     static void Plan(Vector3 goal, List<Vector3> path)
