@@ -160,8 +160,8 @@ public sealed class DesktopApp
     {
         var playScreen = new PlayScreen();
         var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
-        var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden };
         var hud = new HudPainter(painter, playScreen);
+        var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden, ScreensFrom = PlayScreen.ScreenSortOrder, BeneathScreens = hud.Draw };
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();
@@ -238,7 +238,7 @@ public sealed class DesktopApp
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
-        hud.Draw();
+        hud.DrawAboveScreens();
         video.Draw(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);

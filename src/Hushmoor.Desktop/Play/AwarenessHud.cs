@@ -11,8 +11,9 @@ namespace Hushmoor.Desktop.Play;
 /// What the desktop adds about the killer: the view from inside a hiding place (a slit between
 /// wardrobe doors or a cupboard's, the gap under a bed) with the warning when he saw the player
 /// get in; the noise and awareness indicator (how loud the player is now, and an eye that fills
-/// as the most suspicious enemy grows sure); and the captions of the sounds heard. The indicator
-/// and the captions follow their settings.
+/// as the most suspicious enemy grows sure), only while the player has control; and the captions
+/// of the sounds heard, in cutscenes too, kept above the story's text. The indicator and the
+/// captions follow their settings.
 /// </summary>
 public sealed class AwarenessHud
 {
@@ -84,12 +85,13 @@ public sealed class AwarenessHud
         return most;
     }
 
-    public void Draw(UIPainter painter)
+    /// <summary>Draws what applies; <paramref name="control"/>: the player has control, <paramref name="story"/>: where the story's text stands, if shown.</summary>
+    public void Draw(UIPainter painter, bool control, RectF? story)
     {
         if (!InPlay) return;
         if (Hiding is { } place) DrawHiding(painter, place);
-        if (_showIndicator) DrawIndicator(painter);
-        if (_showCaptions) DrawCaptions(painter);
+        if (_showIndicator && control) DrawIndicator(painter);
+        if (_showCaptions) DrawCaptions(painter, story);
     }
 
     void DrawHiding(UIPainter painter, HidingPlace place)
@@ -131,9 +133,10 @@ public sealed class AwarenessHud
         }
     }
 
-    void DrawCaptions(UIPainter painter)
+    void DrawCaptions(UIPainter painter, RectF? story)
     {
         var y = Captions.Y + Captions.Height;
+        if (story is { } words) y = MathF.Min(y, words.Y - 12f);
         foreach (var caption in _captions)
         {
             if (caption is null) continue;

@@ -4,9 +4,9 @@ using Hushmoor.Engine;
 namespace Hushmoor.Desktop.Play;
 
 /// <summary>
-/// Draws the desktop's HUD over the play screen (the current objective, the interaction prompt,
-/// the catch's wind-up, flash and breaking heart, the respawn's loading line) and tells the
-/// banner where the play screen lets it sit.
+/// Draws the desktop's HUD over the play screen and beneath the screens and popups above it (the
+/// current objective, the interaction prompt, the catch's wind-up, flash and breaking heart), the
+/// respawn's line over its loading screen, and tells the banner where the play screen lets it sit.
 /// </summary>
 public sealed class HudPainter
 {
@@ -34,11 +34,11 @@ public sealed class HudPainter
     /// <summary>The hiding view, the noise and awareness indicator and the captions.</summary>
     public AwarenessHud Awareness { get; } = new();
 
+    /// <summary>The HUD proper: over the play screen, under any screen or popup.</summary>
     public void Draw()
     {
-        Awareness.Draw(_painter);
+        Awareness.Draw(_painter, _screen.InPlay && !_screen.PopupUp, _screen.StoryRect);
         DrawCatch(_screen.Catch);
-        if (_screen.LoadingLine is { } line) _painter.Text(LoadingLine, line, 48f, TextAlign.Center, true, Blood);
         if (_screen.Objective is { } objective)
         {
             _painter.RoundedRect(HudLayout.Objective, Shade, 0.55f, 0.5f);
@@ -49,6 +49,12 @@ public sealed class HudPainter
             _painter.RoundedRect(HudLayout.Prompt, Shade, 0.6f, 0.5f);
             _painter.Text(Inset(HudLayout.Prompt, 16f), prompt, 34f, TextAlign.Center, true, Key);
         }
+    }
+
+    /// <summary>The respawn's line, over its loading screen.</summary>
+    public void DrawAboveScreens()
+    {
+        if (_screen.LoadingLine is { } line) _painter.Text(LoadingLine, line, 48f, TextAlign.Center, true, Blood);
     }
 
     void DrawCatch(CatchPresentation c)

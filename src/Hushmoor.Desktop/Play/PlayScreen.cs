@@ -15,7 +15,7 @@ namespace Hushmoor.Desktop.Play;
 public sealed class PlayScreen
 {
     /// <summary>Screens drawn above play (pause, end screens, popups, loading) have at least this sort order.</summary>
-    const int ScreenSortOrder = 100;
+    public const int ScreenSortOrder = 100;
 
     readonly HintBox _hints = new();
     readonly TouchControlsShown _touch = new();
@@ -43,6 +43,9 @@ public sealed class PlayScreen
     public CatchPresentation Catch => _catch;
     public WeaponViewModel Weapon => _weapon;
 
+    /// <summary>Where the story's text stands while it is shown.</summary>
+    public RectF? StoryRect { get; private set; }
+
     /// <summary>Where the heart being broken sits, while it breaks.</summary>
     public RectF? BrokenHeartRect { get; private set; }
 
@@ -51,6 +54,8 @@ public sealed class PlayScreen
 
     public void Update(World world)
     {
+        // Nothing the window leaves undrawn takes a click.
+        world.UI.Hidden ??= IsHidden;
         _topPopup = PopupStack.Top(world.UI);
         var menu = Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler : null;
         var gameplay = menu?.gameplayHandler is { IsDestroyed: false } g ? g : null;
@@ -72,6 +77,7 @@ public sealed class PlayScreen
         _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length
             ? gameplay.PlayerLifesHeart[_catch.BrokenHeart] : null;
         BrokenHeartRect = _brokenHeart?.GetComponent<UIRect>()?.Resolve();
+        StoryRect = gameplay?.StoryOfTheGameText is { ActiveInHierarchy: true } story ? story.GetComponent<UIRect>()?.ScreenRect() : null;
         LoadingLine = LoadingUp(world.UI) ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;

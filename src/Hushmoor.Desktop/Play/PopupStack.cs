@@ -6,19 +6,31 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// The message popups on screen, newest on top. Each popup keeps its own object shown until its
 /// OK closes it (hiding one would destroy it), so the desktop decides only which one is drawn:
-/// the newest, while the older ones wait undrawn until they are on top again.
+/// the newest, while the older ones wait undrawn until they are on top again. A screen shown
+/// after the newest popup (the pause screen, an end screen, the loading screen) covers it: the
+/// popup then waits too, neither drawn nor pressed, until that screen has gone.
 /// </summary>
 public static class PopupStack
 {
-    /// <summary>The newest popup shown, or null when none is up.</summary>
+    /// <summary>The newest popup, or null when none is up or a screen shown after it covers it.</summary>
     public static DialougPopupHandler? Top(UISystem ui)
     {
         var canvases = ui.Canvases;
         DialougPopupHandler? top = null;
-        // Canvases keep creation order within a sort order, so the last popup found is the newest.
+        var topShown = 0;
+        var screenShown = 0;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].GameObject.GetComponent<DialougPopupHandler>() is { IsActiveAndEnabled: true } popup) top = popup;
-        return top;
+        {
+            var canvas = canvases[i];
+            if (canvas.GameObject.GetComponent<DialougPopupHandler>() is { IsActiveAndEnabled: true } popup)
+            {
+                if (canvas.ShownOrder <= topShown) continue;
+                top = popup;
+                topShown = canvas.ShownOrder;
+            }
+            else if (canvas.SortOrder >= PlayScreen.ScreenSortOrder && canvas.IsActiveAndEnabled) screenShown = Math.Max(screenShown, canvas.ShownOrder);
+        }
+        return screenShown > topShown ? null : top;
     }
 
     public static bool IsUp(UISystem ui) => Top(ui) is not null;

@@ -6,7 +6,9 @@ namespace Hushmoor.Desktop.UI;
 /// <summary>
 /// Draws every shown canvas, lowest sort order first, walking each tree in child order. Animated
 /// views fade, shrink or slide their whole subtree; selectables show hover, press and disabled
-/// states; an open drop-down list is drawn last, above everything. Plain rectangles that reach the
+/// states; an open drop-down list is drawn last, above everything. What the desktop draws over
+/// the play screen (<see cref="BeneathScreens"/>) goes in before the first canvas of
+/// <see cref="ScreensFrom"/> or higher, so the screens and popups lie over it. Plain rectangles that reach the
 /// reference's edge (shades, fades, backdrops) reach the window's edge too.
 /// </summary>
 public sealed class UIRenderer(UIPainter painter)
@@ -20,12 +22,24 @@ public sealed class UIRenderer(UIPainter painter)
     /// <summary>Shown objects the desktop chooses not to draw (with their subtrees).</summary>
     public Func<GameObject, bool>? Hidden { get; set; }
 
+    public Action? BeneathScreens { get; set; }
+    public int ScreensFrom { get; set; } = int.MaxValue;
+
     public void Draw(UISystem ui)
     {
         _openLists.Clear();
         var canvases = ui.Canvases;
+        var beneathDrawn = false;
         for (var i = 0; i < canvases.Count; i++)
+        {
+            if (!beneathDrawn && canvases[i].SortOrder >= ScreensFrom)
+            {
+                BeneathScreens?.Invoke();
+                beneathDrawn = true;
+            }
             if (canvases[i].IsActiveAndEnabled) DrawTree(canvases[i].GameObject, ViewTransform.Identity);
+        }
+        if (!beneathDrawn) BeneathScreens?.Invoke();
         foreach (var (dropdown, view) in _openLists) DrawOptions(dropdown, view);
     }
 

@@ -11,6 +11,9 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>When the canvas was last shown, counted up across all canvases: a later one was shown after.</summary>
+    public int ShownOrder { get; internal set; }
+
     protected internal override void OnEnable() => GameObject.World.UI.Add(this);
     protected internal override void OnDisable() => GameObject.World.UI.Remove(this);
 }

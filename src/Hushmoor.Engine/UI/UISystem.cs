@@ -6,7 +6,8 @@ namespace Hushmoor.Engine;
 /// The shown canvases in draw order and the pointer's work on them: hover, press, click and drag,
 /// judged once per tick from the input state. Hit testing finds the topmost shown element under a
 /// point where it is on screen (animated views included, as the window draws it); a panel with a
-/// raycast-target graphic blocks what lies beneath it. Elements receive the pointer in their own
+/// raycast-target graphic blocks what lies beneath it, and what the window chooses not to draw
+/// (<see cref="Hidden"/>) takes no click. Elements receive the pointer in their own
 /// laid-out units, so a slider or a list need not know how it is animated. An open drop-down list
 /// lies over everything and keeps the pointer until it closes: a click on an option chooses it, a
 /// click anywhere else only closes the list.
@@ -18,6 +19,7 @@ public sealed class UISystem
     Selectable? _pressed;
     Selectable? _hovered;
     Dropdown? _openList;
+    int _shownCount;
 
     /// <summary>The element the last completed click reached and the tick it did, so a scripted click can tell it landed.</summary>
     public (Selectable Element, int Frame)? LastClick { get; private set; }
@@ -27,8 +29,12 @@ public sealed class UISystem
     /// <summary>Shown canvases, lowest sort order first (the order to draw them).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>Shown objects the window does not draw; they and their subtrees take no pointer.</summary>
+    public Func<GameObject, bool>? Hidden { get; set; }
+
     internal void Add(Canvas c)
     {
+        c.ShownOrder = ++_shownCount;
         _canvases.Add(c);
         Sort();
     }
@@ -51,7 +57,7 @@ public sealed class UISystem
         if (_openList is { IsOpen: true, IsActiveAndEnabled: true } list) return list;
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(_canvases[i].GameObject, point, ViewTransform.Identity, out var blocked);
+            var hit = HitTree(_canvases[i].GameObject, point, ViewTransform.Identity, Hidden, out var blocked);
             if (hit is not null) return hit;
             if (blocked) return null;
         }
@@ -82,16 +88,16 @@ public sealed class UISystem
         _ => $"'{hit.GameObject.Name}'",
     };
 
-    static Selectable? HitTree(GameObject obj, Vector2 point, ViewTransform view, out bool blocked)
+    static Selectable? HitTree(GameObject obj, Vector2 point, ViewTransform view, Func<GameObject, bool>? hidden, out bool blocked)
     {
         blocked = false;
-        if (!obj.ActiveInHierarchy) return null;
+        if (!obj.ActiveInHierarchy || (hidden?.Invoke(obj) ?? false)) return null;
         var rect = obj.GetComponent<UIRect>();
         if (rect is not null && obj.GetComponent<AnimatedView>() is { } animated) view = view.With(animated, rect.Resolve());
         var children = obj.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(children[i].GameObject, point, view, out blocked);
+            var hit = HitTree(children[i].GameObject, point, view, hidden, out blocked);
             if (hit is not null || blocked) return hit;
         }
         if (rect is null) return null;

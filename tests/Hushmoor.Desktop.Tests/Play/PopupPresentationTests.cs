@@ -94,4 +94,33 @@ public class PopupPresentationTests
         s.RunFor(1.1f);
         Assert.True(older.IsDestroyed);
     }
+
+    [Fact]
+    public void Escape_under_a_popup_puts_the_pause_screen_in_front_and_the_popup_waits_until_resume()
+    {
+        using var s = new PlaySession();
+        var popup = Objective("Go in.");
+        s.RunFor(1f);
+        var ok = popup.GetComponent<DialougPopupHandler>()!.OkBtn;
+        var okAt = ok.GetComponent<UIRect>()!.ScreenRect().Center;
+
+        s.Host.Input.PressKey(KeyCode.Escape);
+        s.RunFor(1f);
+        Assert.Contains(s.World.UI.Canvases, c => c.GameObject.GetComponentInChildren<PauseMenuUIHandler>() is not null);
+        Assert.True(s.Screen.IsHidden(popup), "the popup waits undrawn behind the pause screen");
+        Assert.False(s.Screen.PopupUp);
+        Assert.NotEqual(ok, s.World.UI.HitTest(okAt));
+        var raw = new RawInput();
+        raw.Keys.Add(KeyCode.Return);
+        Assert.False(PopupInput.Apply(s.World.UI, raw, confirmPressed: true), "Enter is the pause screen's, not the popup's");
+        Assert.Contains(KeyCode.Return, raw.Keys);
+
+        s.Host.Input.PressKey(KeyCode.Escape);
+        s.RunFor(1.5f);
+        Assert.DoesNotContain(s.World.UI.Canvases, c => c.GameObject.GetComponentInChildren<PauseMenuUIHandler>() is not null);
+        Assert.False(popup.IsDestroyed);
+        Assert.False(s.Screen.IsHidden(popup));
+        Assert.Equal(ok, s.World.UI.HitTest(okAt));
+        Assert.True(PopupStack.Confirm(s.World.UI));
+    }
 }
