@@ -34,7 +34,7 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_hunting_enemy_finds_the_player_around_a_wall_and_strikes_once_per_wind_up()
+    public void A_hunting_enemy_finds_the_player_around_a_wall_strikes_once_and_stands_where_he_struck()
     {
         KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
         KitWorld.Box("Wall", new Vector3(0f, 1.5f, 0f), new Vector3(8f, 3f, 0.3f));
@@ -47,8 +47,11 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(1, deaths);
         Assert.True(MathF.Abs(enemy.Transform.Position.X) > 3.5f || enemy.Transform.Position.Z > 0.2f);
         Assert.True(Vector3.Distance(enemy.Transform.Position, player.Transform.Position) <= enemy.AttackRange + 0.3f);
+        var struckAt = enemy.Transform.Position;
         Host.RunFor(5f);
         Assert.Equal(1, deaths);
+        Assert.Equal(struckAt, enemy.Transform.Position);
+        Assert.False(enemy.IsWalking);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public static class Basement
         var floor = BasementFloorY;
         WorldBoxes.Solid(basement, "Boiler", new Vector3(5.3f, floor, -41.7f), new Vector3(6.7f, floor + 1.9f, -40.3f), WorldPalette.Rust);
         WorldBoxes.Solid(basement, "Workbench", new Vector3(10.6f, floor, -41.7f), new Vector3(12.8f, floor + 0.9f, -41f), WorldPalette.Wood, SurfacePattern.Planks);
-        WorldBoxes.Solid(basement, "Shelves", new Vector3(5.3f, floor, -38f), new Vector3(5.75f, floor + 1.8f, -31.5f), WorldPalette.Wood, SurfacePattern.Planks);
+        WorldBoxes.Solid(basement, "Shelves", new Vector3(5.3f, floor, -37.6f), new Vector3(5.75f, floor + 1.8f, -31.5f), WorldPalette.Wood, SurfacePattern.Planks);
         WorldBoxes.Shape(basement, "Drum A", MeshShape.Cylinder, new Vector3(9.4f, floor + 0.45f, -30f), new Vector3(0.6f, 0.9f, 0.6f), WorldPalette.Rust);
         WorldBoxes.Solid(basement, "Drum A Body", new Vector3(9.1f, floor, -30.3f), new Vector3(9.7f, floor + 0.9f, -29.7f), WorldPalette.Rust);
         WorldBoxes.Decor(basement, "Cell Mattress", new Vector3(13.2f, floor, -19.6f), new Vector3(15.4f, floor + 0.15f, -17f), WorldPalette.Fabric);

@@ -7,8 +7,8 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The house's hiding places: cupboards in the hall, the corridor, the kitchen and the bathroom, a
-/// daybed and a wardrobe in the living room, a wardrobe and a cupboard in the basement.
-/// Each stands against a wall, clear of the doorways, with its open side to the room: the player
+/// daybed and a wardrobe in the living room, a wardrobe and a cupboard on the basement's west
+/// wall between the boiler and the shelves. Each stands against a wall, clear of the doorways, with its open side to the room: the player
 /// gets in from there and comes out there.
 /// </summary>
 public static class HidingSpots
@@ -18,18 +18,18 @@ public static class HidingSpots
 
     public static readonly Spot[] All =
     [
-        new("Hall Coat Cupboard", HidingKind.Wardrobe, -5.85f, -25.6f, -5.25f, -24.6f, FloorY, 2f, Vector3.UnitX),
-        new("Hall Cupboard", HidingKind.Cupboard, -1.2f, -16.6f, -0.2f, -16.1f, FloorY, 1.1f, -Vector3.UnitZ),
+        new("Hall Coat Cupboard", HidingKind.Wardrobe, -5.7f, -25.6f, -5.1f, -24.6f, FloorY, 2f, Vector3.UnitX),
+        new("Hall Cupboard", HidingKind.Cupboard, -1.2f, -16.8f, -0.2f, -16.3f, FloorY, 1.1f, -Vector3.UnitZ),
         new("Corridor West Cupboard", HidingKind.Cupboard, -5.6f, -27.6f, -4.6f, -27.1f, FloorY, 1.1f, -Vector3.UnitZ),
         new("Corridor East Cupboard", HidingKind.Cupboard, 13.2f, -27.6f, 14.2f, -27.1f, FloorY, 1.1f, -Vector3.UnitZ),
         new("Living Room Wardrobe", HidingKind.Wardrobe, 6.8f, -26.9f, 7.8f, -26.3f, FloorY, 2f, Vector3.UnitZ),
         new("Kitchen Larder", HidingKind.Cupboard, 10.1f, -25.9f, 10.6f, -24.9f, FloorY, 1.1f, Vector3.UnitX),
-        new("Bathroom Cupboard", HidingKind.Cupboard, -5.8f, -41.6f, -4.9f, -41.1f, FloorY, 1.1f, Vector3.UnitZ),
+        new("Bathroom Cupboard", HidingKind.Cupboard, -5.7f, -41.6f, -4.8f, -41.1f, FloorY, 1.1f, Vector3.UnitZ),
         new("Corridor Cupboard", HidingKind.Cupboard, 4.25f, -30.9f, 5.25f, -30.4f, FloorY, 1.1f, Vector3.UnitZ),
         new("Living Room Daybed", HidingKind.Bed, 1.1f, -25.9f, 2f, -23.9f, FloorY, 0.8f, Vector3.UnitX),
         new("Kitchen Cupboard", HidingKind.Cupboard, 12.6f, -26.9f, 13.6f, -26.4f, FloorY, 1.1f, Vector3.UnitZ),
-        new("Basement Wardrobe", HidingKind.Wardrobe, 5.1f, -36f, 5.7f, -35f, BasementFloorY, 2f, Vector3.UnitX),
-        new("Basement Cupboard", HidingKind.Cupboard, 5.6f, -41.6f, 6.6f, -41.1f, BasementFloorY, 1.1f, Vector3.UnitZ),
+        new("Basement Wardrobe", HidingKind.Wardrobe, 5.3f, -38.9f, 5.9f, -37.9f, BasementFloorY, 2f, Vector3.UnitX),
+        new("Basement Cupboard", HidingKind.Cupboard, 5.3f, -40.1f, 5.8f, -39.1f, BasementFloorY, 1.1f, Vector3.UnitX),
     ];
 
     public static void Build(GameObject root)

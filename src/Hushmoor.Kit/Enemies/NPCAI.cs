@@ -12,7 +12,8 @@ namespace Hushmoor.Kit;
 /// lost it, and back to the route. With <see cref="HuntPlayer"/> on he always knows where the
 /// player is (except inside a hiding place he did not see him enter). In reach he winds up and
 /// strikes; a strike that lands costs the player <see cref="AttackDamage"/> health (by default
-/// all of it, one life). At no health he leaves <see cref="DeathObject"/> in his place.
+/// all of it, one life); one that strikes him down holds the killer where he struck until the
+/// player is back. At no health he leaves <see cref="DeathObject"/> in his place.
 /// </summary>
 public sealed partial class NPCAI : Behaviour
 {
@@ -49,6 +50,7 @@ public sealed partial class NPCAI : Behaviour
     double _nextRepath;
     double _strikeAt = double.NaN;
     double _readyAt;
+    bool _holding;
 
     public float Health { get; private set; }
     public bool IsChasing => State == Awareness.Chase;
@@ -82,6 +84,13 @@ public sealed partial class NPCAI : Behaviour
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
+        // Having struck the player down, he stands where he struck until the player is back.
+        if (_holding && IsLive(_player) && _player!.IsDead)
+        {
+            Halt();
+            return;
+        }
+        _holding = false;
         if (!IsLive(_player))
         {
             _player = FindObjectOfType<FPSPlayer>();
@@ -116,6 +125,7 @@ public sealed partial class NPCAI : Behaviour
         if (player is null || player.IsHidden || !InReach(player.Transform.Position, AttackRange + 0.3f)) return;
         Struck?.Invoke(this);
         player.ApplyDamage(AttackDamage);
+        _holding = player.IsDead;
     }
 
     /// <summary>Heads for <paramref name="goal"/>, planning a path when the goal moved or the old one ran out.</summary>

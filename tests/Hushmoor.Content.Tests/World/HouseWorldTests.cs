@@ -28,6 +28,25 @@ public sealed class HouseWorldTests : IDisposable
     }
 
     [Fact]
+    public void Every_hiding_place_stands_free_with_room_to_step_out_in_front()
+    {
+        var faults = new List<string>();
+        foreach (var spot in HidingSpots.All)
+        {
+            // Inset a little: the back may touch the wall it stands against.
+            var body = Names(HouseWorldScene.SolidsIn(new Vector3(spot.X0 + 0.03f, spot.Floor + 0.05f, spot.Z0 + 0.03f),
+                new Vector3(spot.X1 - 0.03f, spot.Floor + spot.Height - 0.05f, spot.Z1 - 0.03f)).Where(c => c.GameObject.Name != spot.Name));
+            if (body.Length > 0) faults.Add($"{spot.Name} stands inside {body}");
+            var o = HidingSpots.Outside(spot);
+            var front = Names(HouseWorldScene.SolidsIn(new Vector3(o.X - 0.3f, spot.Floor + 0.05f, o.Z - 0.3f), new Vector3(o.X + 0.3f, spot.Floor + 1.8f, o.Z + 0.3f)));
+            if (front.Length > 0) faults.Add($"no room to step out of {spot.Name}: {front}");
+        }
+        Assert.Empty(faults);
+    }
+
+    static string Names(IEnumerable<Engine.Collider> colliders) => string.Join(", ", colliders.Select(c => c.GameObject.Name));
+
+    [Fact]
     public void Every_walkable_opening_is_clear_through_the_wall_and_a_step_either_side()
     {
         foreach (var o in Openings.Where(o => o.IsWalkable))
