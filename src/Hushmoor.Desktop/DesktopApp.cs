@@ -176,7 +176,11 @@ public sealed class DesktopApp
             var elapsed = (now - last).TotalSeconds;
             last = now;
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Screen = painter.Screen = ScreenScale.For(w, h);
+            // The game's canvas takes the window's shape; a replay keeps the canvas it recorded.
+            input.Screen = ScreenScale.ForWindow(w, h);
+            input.Overlay = ScreenScale.For(w, h);
+            if (bot is not null) bot.Controls.CanvasSize = input.Screen.Canvas;
+            painter.Screen = ScreenScale.For(w, h, world.UI.CanvasSize);
             FrameSettings.Apply(world.Prefs, input, renderer, audio);
             input.Sample();
             input.FeedCapture(world.UI);
@@ -240,9 +244,16 @@ public sealed class DesktopApp
         ui.Draw(world.UI);
         hud.DrawAboveScreens();
         video.Draw(w, h);
+        // The dialogs and the ad card keep the reference, centred in the window.
+        var canvas = painter.Screen;
+        painter.Screen = ScreenScale.For(w, h);
         // A full-screen video covers the dialogs too (the consent dialog opens during the splash).
         if (!video.IsPlaying) dialogs.Draw(painter);
-        houseAds.Painter.Draw(painter, hud.PlaceBanner);
+        painter.Screen = canvas;
+        houseAds.Painter.DrawBanner(painter, canvas.Canvas, hud.PlaceBanner);
+        painter.Screen = ScreenScale.For(w, h);
+        houseAds.Painter.DrawCard(painter);
+        painter.Screen = canvas;
         probe.DrawOverlay();
         probe.Lap(FramePhase.UI);
     }

@@ -30,7 +30,7 @@ public class PlayLayoutTests
             gameplay.MainDoorEnterText, gameplay.BreakableObjectsText, gameplay.PadLockDoorTriggerText, gameplay.BunkerDoorLockText,
             gameplay.LeaveHouseText, gameplay.ChickenHeadFreeze_Text,
         ];
-        var banner = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Bottom);
+        var banner = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Bottom, Canvas.ReferenceSize);
         var blockers = MenuHandler.menuHandler.cfButtons.Where(b => b.GetComponent<Image>() is not null)
             .Select(b => (b.Name, Rect: RectOf(b)))
             .Append(("Banner", banner))

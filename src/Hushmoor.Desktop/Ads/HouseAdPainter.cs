@@ -1,10 +1,11 @@
+using System.Numerics;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Hushmoor.Game;
 
 namespace Hushmoor.Desktop.Ads;
 
-/// <summary>Draws the house ads in reference units: the banner at its AdMob position and the card covering the game.</summary>
+/// <summary>Draws the house ads: the banner at its AdMob position on the game's canvas, and the card covering the game on the reference.</summary>
 public sealed class HouseAdPainter(HouseAdService service)
 {
     // AdMob sizes are density-independent pixels; 2.4 of our units each reads like a phone banner.
@@ -13,31 +14,35 @@ public sealed class HouseAdPainter(HouseAdService service)
     static readonly Color Ink = new(0.93f, 0.9f, 0.84f);
     static readonly Color Dim = new(0.6f, 0.58f, 0.55f);
 
-    /// <summary>Draws the banner where <paramref name="place"/> moves its designed rect (not at all for null), then any card.</summary>
-    public void Draw(UIPainter painter, Func<RectF, RectF?>? place = null)
+    /// <summary>Draws the banner on a canvas of <paramref name="canvas"/> where <paramref name="place"/> moves its designed rect (not at all for null).</summary>
+    public void DrawBanner(UIPainter painter, Vector2 canvas, Func<RectF, RectF?>? place = null)
     {
-        if (service.Banner is { } banner)
-        {
-            var designed = BannerRect(banner.Size, banner.Position);
-            if ((place is null ? designed : place(designed)) is { } r) DrawBanner(painter, banner, r);
-        }
+        if (service.Banner is not { } banner) return;
+        var designed = BannerRect(banner.Size, banner.Position, canvas);
+        if ((place is null ? designed : place(designed)) is { } r) DrawBanner(painter, banner, r);
+    }
+
+    /// <summary>Draws the card covering the game, if one is up, on the 1920×1080 reference.</summary>
+    public void DrawCard(UIPainter painter)
+    {
         if (service.Current is { } card) DrawCard(painter, card);
     }
 
-    public static RectF BannerRect(AdSize size, AdPosition position)
+    /// <summary>The banner at its position on a canvas of <paramref name="canvas"/>: against its edges, or centred.</summary>
+    public static RectF BannerRect(AdSize size, AdPosition position, Vector2 canvas)
     {
         var (w, h) = (size.Width * DpScale, size.Height * DpScale);
         var x = position switch
         {
             AdPosition.TopLeft or AdPosition.BottomLeft => 0f,
-            AdPosition.TopRight or AdPosition.BottomRight => Canvas.ReferenceWidth - w,
-            _ => (Canvas.ReferenceWidth - w) / 2f,
+            AdPosition.TopRight or AdPosition.BottomRight => canvas.X - w,
+            _ => (canvas.X - w) / 2f,
         };
         var y = position switch
         {
             AdPosition.Top or AdPosition.TopLeft or AdPosition.TopRight => 0f,
-            AdPosition.Center => (Canvas.ReferenceHeight - h) / 2f,
-            _ => Canvas.ReferenceHeight - h,
+            AdPosition.Center => (canvas.Y - h) / 2f,
+            _ => canvas.Y - h,
         };
         return new RectF(x, y, w, h);
     }

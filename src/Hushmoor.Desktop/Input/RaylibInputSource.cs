@@ -42,7 +42,11 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         set => _state.CursorCaptured = value;
     }
 
-    public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
+    /// <summary>The game's canvas on the window: where its pointer lands, and the canvas size it lays out on.</summary>
+    public ScreenScale Screen { get; set; } = ScreenScale.ForWindow(1280, 720);
+
+    /// <summary>The dialogs' and ad cards' reference on the window.</summary>
+    public ScreenScale Overlay { get; set; } = ScreenScale.For(1280, 720);
 
     /// <summary>The player's bindings; the window replaces it with the saved one once the preferences are read.</summary>
     public ActionMap Actions { get; set; } = new();
@@ -114,7 +118,8 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
 
     public void Poll(RawInput into)
     {
-        var pointer = _state.PointerWindow is { } p ? Screen.ToReference(p) : (Vector2?)null;
+        into.CanvasSize = Screen.Canvas;
+        var pointer = _state.PointerWindow is { } p ? Overlay.ToReference(p) : (Vector2?)null;
         if (videoPlaying?.Invoke() == true)
         {
             KeepFromGame(into);

@@ -22,7 +22,6 @@ public sealed class AwarenessHud
     static readonly Color Ink = new(0.92f, 0.9f, 0.86f);
     static readonly Color Blood = Content.Palette.Blood;
     static readonly Color Lantern = Content.Palette.Lantern;
-    static readonly RectF Screen = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
     static readonly RectF Indicator = new(40f, 930f, 300f, 110f);
     static readonly RectF Captions = new(560f, 800f, 800f, 150f);
     const float LoudestStep = Kit.Loudness.Step * 1.2f;
@@ -96,12 +95,13 @@ public sealed class AwarenessHud
 
     void DrawHiding(UIPainter painter, HidingPlace place)
     {
-        var full = painter.Screen.Bleed(Screen);
+        var screen = painter.Screen.Whole;
+        var full = painter.Screen.Bleed(screen);
         var gap = place.Kind switch
         {
-            HidingKind.Wardrobe => new RectF(Screen.Width / 2f - 70f, 0f, 140f, Screen.Height),
-            HidingKind.Cupboard => new RectF(0f, Screen.Height * 0.42f, Screen.Width, 150f),
-            _ => new RectF(0f, Screen.Height * 0.55f, Screen.Width, Screen.Height * 0.45f),
+            HidingKind.Wardrobe => new RectF(screen.Width / 2f - 70f, 0f, 140f, screen.Height),
+            HidingKind.Cupboard => new RectF(0f, screen.Height * 0.42f, screen.Width, 150f),
+            _ => new RectF(0f, screen.Height * 0.55f, screen.Width, screen.Height * 0.45f),
         };
         // Everything but the gap is the inside of the hiding place.
         painter.Rect(full with { Height = gap.Y - full.Y }, Black, 0.97f);
@@ -110,14 +110,15 @@ public sealed class AwarenessHud
         painter.Rect(new RectF(gap.X + gap.Width, gap.Y, full.X + full.Width - gap.X - gap.Width, gap.Height), Black, 0.97f);
         if (place.Kind == HidingKind.Bed) painter.Rect(gap with { Height = 26f }, Shade, 0.9f);
         var line = place.Spotted ? "He saw you hide" : "Hidden. Use to come out";
-        painter.Text(new RectF(460f, 120f, 1000f, 70f), line, place.Spotted ? 48f : 32f, TextAlign.Center, place.Spotted, place.Spotted ? Blood : Ink, 0.9f);
+        painter.Text(HudLayout.Anchored(new RectF(460f, 120f, 1000f, 70f), HudLayout.Top, painter.Screen.Canvas), line, place.Spotted ? 48f : 32f, TextAlign.Center, place.Spotted, place.Spotted ? Blood : Ink, 0.9f);
     }
 
     void DrawIndicator(UIPainter painter)
     {
-        painter.RoundedRect(Indicator, Shade, 0.55f, 0.4f);
+        var box = HudLayout.Anchored(Indicator, HudLayout.BottomLeft, painter.Screen.Canvas);
+        painter.RoundedRect(box, Shade, 0.55f, 0.4f);
         // The eye: its white opens and reddens as he grows sure.
-        var eye = new Vector2(Indicator.X + 60f, Indicator.Y + Indicator.Height / 2f);
+        var eye = new Vector2(box.X + 60f, box.Y + box.Height / 2f);
         var open = 8f + 22f * Awareness;
         painter.RoundedRect(new RectF(eye.X - 38f, eye.Y - open, 76f, open * 2f), Ink, 0.85f, 1f);
         painter.Circle(eye, Math.Min(open, 16f), Awareness >= 1f ? Blood : Lantern, 0.95f);
@@ -127,7 +128,7 @@ public sealed class AwarenessHud
         for (var i = 0; i < bars; i++)
         {
             var h = 14f + i * 8f;
-            var bar = new RectF(Indicator.X + 130f + i * 20f, Indicator.Y + Indicator.Height - 18f - h, 12f, h);
+            var bar = new RectF(box.X + 130f + i * 20f, box.Y + box.Height - 18f - h, 12f, h);
             var lit = Noise * bars > i + 0.01f;
             painter.Rect(bar, lit ? (i >= 5 ? Blood : Lantern) : Ink, lit ? 0.95f : 0.2f);
         }
@@ -135,13 +136,14 @@ public sealed class AwarenessHud
 
     void DrawCaptions(UIPainter painter, RectF? story)
     {
-        var y = Captions.Y + Captions.Height;
+        var area = HudLayout.Anchored(Captions, HudLayout.Bottom, painter.Screen.Canvas);
+        var y = area.Y + area.Height;
         if (story is { } words) y = MathF.Min(y, words.Y - 12f);
         foreach (var caption in _captions)
         {
             if (caption is null) continue;
             y -= 46f * _captionScale;
-            var row = new RectF(Captions.X, y, Captions.Width, 42f * _captionScale);
+            var row = new RectF(area.X, y, area.Width, 42f * _captionScale);
             painter.RoundedRect(row, Shade, 0.6f, 0.5f);
             painter.Text(row, caption, 30f * _captionScale, TextAlign.Center, false, Ink, 0.95f);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Play;
@@ -10,11 +11,11 @@ namespace Hushmoor.Desktop.Play;
 /// </summary>
 public static class BannerPlacement
 {
-    public static RectF? Place(RectF designed, bool inCutscene, IReadOnlyList<RectF> keepClear)
+    public static RectF? Place(RectF designed, Vector2 canvas, bool inCutscene, IReadOnlyList<RectF> keepClear)
     {
         if (inCutscene) return null;
         if (Clear(designed, keepClear)) return designed;
-        var flipped = designed with { Y = designed.Center.Y > Canvas.ReferenceHeight / 2f ? 0f : Canvas.ReferenceHeight - designed.Height };
+        var flipped = designed with { Y = designed.Center.Y > canvas.Y / 2f ? 0f : canvas.Y - designed.Height };
         return Clear(flipped, keepClear) ? flipped : null;
     }
 

@@ -15,7 +15,6 @@ public sealed class HudPainter
     static readonly Color Key = new(0.85f, 0.65f, 0.25f);
     static readonly Color Blood = Content.Palette.Blood;
     static readonly Color Crack = new(0.05f, 0.02f, 0.02f);
-    static readonly RectF Screen = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
     static readonly RectF LoadingLine = new(360f, 560f, 1200f, 70f);
 
     readonly UIPainter _painter;
@@ -25,7 +24,7 @@ public sealed class HudPainter
     {
         _painter = painter;
         _screen = screen;
-        PlaceBanner = banner => BannerPlacement.Place(banner, screen.InCutscene, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
+        PlaceBanner = banner => BannerPlacement.Place(banner, painter.Screen.Canvas, screen.InCutscene, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
     }
 
     /// <summary>Moves the banner's designed rect to where it covers nothing, at the window's edge; null where it must not be drawn.</summary>
@@ -39,28 +38,32 @@ public sealed class HudPainter
     {
         Awareness.Draw(_painter, _screen.InPlay && !_screen.PopupUp, _screen.StoryRect);
         DrawCatch(_screen.Catch);
+        var canvas = _painter.Screen.Canvas;
         if (_screen.Objective is { } objective)
         {
-            _painter.RoundedRect(HudLayout.Objective, Shade, 0.55f, 0.5f);
-            _painter.Text(Inset(HudLayout.Objective, 24f), objective, 28f, TextAlign.Center, false, Ink, 0.95f);
+            var line = HudLayout.Objective(canvas);
+            _painter.RoundedRect(line, Shade, 0.55f, 0.5f);
+            _painter.Text(Inset(line, 24f), objective, 28f, TextAlign.Center, false, Ink, 0.95f);
         }
         if (_screen.Prompt is { } prompt)
         {
-            _painter.RoundedRect(HudLayout.Prompt, Shade, 0.6f, 0.5f);
-            _painter.Text(Inset(HudLayout.Prompt, 16f), prompt, 34f, TextAlign.Center, true, Key);
+            var line = HudLayout.Prompt(canvas);
+            _painter.RoundedRect(line, Shade, 0.6f, 0.5f);
+            _painter.Text(Inset(line, 16f), prompt, 34f, TextAlign.Center, true, Key);
         }
     }
 
     /// <summary>The respawn's line, over its loading screen.</summary>
     public void DrawAboveScreens()
     {
-        if (_screen.LoadingLine is { } line) _painter.Text(LoadingLine, line, 48f, TextAlign.Center, true, Blood);
+        if (_screen.LoadingLine is { } line)
+            _painter.Text(HudLayout.Anchored(LoadingLine, HudLayout.Centre, _painter.Screen.Canvas), line, 48f, TextAlign.Center, true, Blood);
     }
 
     void DrawCatch(CatchPresentation c)
     {
         if (c.WindUp > 0f) Vignette(c.WindUp);
-        if (c.Flash > 0f) _painter.Rect(_painter.Screen.Bleed(Screen), Blood, c.Flash);
+        if (c.Flash > 0f) _painter.Rect(_painter.Screen.Bleed(_painter.Screen.Whole), Blood, c.Flash);
         if (_screen.BrokenHeartRect is { } heart) BrokenHeart(heart, c.HeartProgress);
     }
 
@@ -69,7 +72,7 @@ public sealed class HudPainter
     {
         var depth = 60f + 160f * k;
         var alpha = 0.15f + 0.35f * k;
-        var full = _painter.Screen.Bleed(Screen);
+        var full = _painter.Screen.Bleed(_painter.Screen.Whole);
         _painter.Rect(full with { Height = depth }, Blood, alpha);
         _painter.Rect(full with { Y = full.Y + full.Height - depth, Height = depth }, Blood, alpha);
         _painter.Rect(full with { Width = depth }, Blood, alpha);

@@ -122,8 +122,8 @@ public sealed class PlayScreen
         foreach (var heart in gameplay.PlayerLifesHeart)
             if (heart.ActiveInHierarchy) _keepClear.Add(heart.GetComponent<UIRect>()!.Resolve());
         if (_hints.Current is { } hint) _keepClear.Add(hint.GetComponent<UIRect>()!.Resolve());
-        if (Objective is not null) _keepClear.Add(HudLayout.Objective);
-        if (Prompt is not null) _keepClear.Add(HudLayout.Prompt);
+        if (Objective is not null) _keepClear.Add(HudLayout.Objective(ui.CanvasSize));
+        if (Prompt is not null) _keepClear.Add(HudLayout.Prompt(ui.CanvasSize));
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].SortOrder >= ScreenSortOrder) AddButtons(canvases[i].GameObject);

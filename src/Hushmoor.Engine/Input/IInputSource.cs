@@ -18,9 +18,12 @@ public sealed class RawInput
     public HashSet<KeyCode> Keys { get; } = new();
     public Dictionary<string, float> Axes { get; } = new();
 
-    /// <summary>Pointer position in 1920×1080 reference units, null when outside the window.</summary>
+    /// <summary>Pointer position in the canvas's units, null when outside the window.</summary>
     public Vector2? Pointer { get; set; }
     public bool PointerHeld { get; set; }
+
+    /// <summary>The size the UI is laid out on: the window's shape at the scale that fits the 1920×1080 reference.</summary>
+    public Vector2 CanvasSize { get; set; } = Canvas.ReferenceSize;
 
     public void Clear()
     {

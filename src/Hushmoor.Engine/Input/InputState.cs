@@ -22,6 +22,7 @@ public sealed class InputState
     public bool PointerHeld => _now.PointerHeld;
     public bool PointerDown => _now.PointerHeld && !_before.PointerHeld;
     public bool PointerUp => !_now.PointerHeld && _before.PointerHeld;
+    public Vector2 CanvasSize => _now.CanvasSize;
 
     internal void BeginTick()
     {

@@ -17,6 +17,9 @@ public sealed class ScriptedInput : IInputSource
     public Vector2? Pointer { get; set; }
     public bool PointerHeld { get; set; }
 
+    /// <summary>The canvas the UI is laid out on, as a window of that shape would give it.</summary>
+    public Vector2 CanvasSize { get; set; } = Canvas.ReferenceSize;
+
     public void Hold(string button) => _held.Add(button);
     public void Release(string button) => _held.Remove(button);
     public void Press(string button) => _pressOnce.Add(button);
@@ -46,5 +49,6 @@ public sealed class ScriptedInput : IInputSource
         foreach (var (k, v) in _axes) into.Axes[k] = v;
         into.Pointer = Pointer;
         into.PointerHeld = PointerHeld;
+        into.CanvasSize = CanvasSize;
     }
 }

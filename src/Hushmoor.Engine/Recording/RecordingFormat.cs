@@ -38,6 +38,14 @@ public static class RecordingFormat
                 w.WriteEndArray();
             }
             w.WriteBoolean("h", input.PointerHeld);
+            // The canvas only when the window's shape is not the reference's, so a replay lays the UI out the same.
+            if (input.CanvasSize != Canvas.ReferenceSize)
+            {
+                w.WriteStartArray("c");
+                w.WriteNumberValue(input.CanvasSize.X);
+                w.WriteNumberValue(input.CanvasSize.Y);
+                w.WriteEndArray();
+            }
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
@@ -51,5 +59,6 @@ public static class RecordingFormat
         foreach (var a in e.GetProperty("a").EnumerateObject()) into.Axes[a.Name] = a.Value.GetSingle();
         into.Pointer = e.TryGetProperty("p", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : null;
         into.PointerHeld = e.GetProperty("h").GetBoolean();
+        into.CanvasSize = e.TryGetProperty("c", out var c) ? new Vector2(c[0].GetSingle(), c[1].GetSingle()) : Canvas.ReferenceSize;
     }
 }

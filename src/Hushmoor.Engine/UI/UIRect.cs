@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hushmoor.Engine;
 
 /// <summary>
-/// Rect layout of a UI object inside its parent's rect, in reference units with y down from the
-/// top-left. Anchors are fractions of the parent (0,0 top-left, 1,1 bottom-right); with equal
+/// Rect layout of a UI object inside its parent's rect (a canvas's is the canvas size), in
+/// reference units with y down from the top-left. Anchors are fractions of the parent (0,0 top-left, 1,1 bottom-right); with equal
 /// anchors the rect has <see cref="Size"/>, placed so that <see cref="Pivot"/> sits at the anchor plus
 /// <see cref="Position"/>. With stretched anchors <see cref="Size"/> is added to the anchored span
 /// (negative values shrink it).
@@ -22,7 +22,7 @@ public sealed class UIRect : Component
     {
         var parentRect = GameObject.Transform.Parent?.GameObject.GetComponent<UIRect>() is { } p
             ? p.Resolve()
-            : new RectF(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+            : GameObject.World.UI.Bounds;
         var aMin = new Vector2(parentRect.X + parentRect.Width * AnchorMin.X, parentRect.Y + parentRect.Height * AnchorMin.Y);
         var aMax = new Vector2(parentRect.X + parentRect.Width * AnchorMax.X, parentRect.Y + parentRect.Height * AnchorMax.Y);
         var size = aMax - aMin + Size;

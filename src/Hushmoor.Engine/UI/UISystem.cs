@@ -6,7 +6,8 @@ namespace Hushmoor.Engine;
 /// The shown canvases in draw order and the pointer's work on them: hover, press, click and drag,
 /// judged once per tick from the input state. Hit testing finds the topmost shown element under a
 /// point where it is on screen (animated views included, as the window draws it); a panel with a
-/// raycast-target graphic blocks what lies beneath it, and what the window chooses not to draw
+/// raycast-target graphic blocks what lies beneath it (one inside a control gives the click to
+/// that control), and what the window chooses not to draw
 /// (<see cref="Hidden"/>) takes no click. Elements receive the pointer in their own
 /// laid-out units, so a slider or a list need not know how it is animated. An open drop-down list
 /// lies over everything and keeps the pointer until it closes: a click on an option chooses it, a
@@ -25,6 +26,12 @@ public sealed class UISystem
     public (Selectable Element, int Frame)? LastClick { get; private set; }
 
     internal UISystem(World world) => _world = world;
+
+    /// <summary>The size every canvas is laid out on this tick, as the input gave it.</summary>
+    public Vector2 CanvasSize => _world.Input.CanvasSize;
+
+    /// <summary>The whole canvas as a rect: what a canvas's children are laid out in.</summary>
+    public RectF Bounds => new(0f, 0f, CanvasSize.X, CanvasSize.Y);
 
     /// <summary>Shown canvases, lowest sort order first (the order to draw them).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -98,7 +105,9 @@ public sealed class UISystem
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var hit = HitTree(children[i].GameObject, point, view, hidden, out blocked);
-            if (hit is not null || blocked) return hit;
+            if (hit is not null) return hit;
+            // A graphic inside a control (a knob, a highlight) is part of it: the click goes to the control.
+            if (blocked) return obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true } owner ? Unblock(owner, out blocked) : null;
         }
         if (rect is null) return null;
         var dropdown = obj.GetComponent<Dropdown>();
@@ -107,6 +116,12 @@ public sealed class UISystem
         if (obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s) return s.Interactable ? s : Block(out blocked);
         if (obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.EffectiveAlpha > 0.01f) return Block(out blocked);
         return null;
+    }
+
+    static Selectable Unblock(Selectable owner, out bool blocked)
+    {
+        blocked = false;
+        return owner;
     }
 
     static Selectable? Block(out bool blocked)

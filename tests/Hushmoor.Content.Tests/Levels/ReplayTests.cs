@@ -11,9 +11,9 @@ public sealed class ReplayTests : IDisposable
     public void Dispose() => File.Delete(_file);
 
     /// <summary>Plays level 1 to its end through the recording seams; returns the state reached.</summary>
-    string Record(string startPrefs)
+    string Record(string startPrefs, System.Numerics.Vector2? canvas = null)
     {
-        var controls = new ScriptedInput();
+        var controls = new ScriptedInput { CanvasSize = canvas ?? Canvas.ReferenceSize };
         var dialogs = new HeadlessDialogs();
         using var writer = new RecordingWriter(File.Create(_file));
         var tap = new RecordingSources(writer);
@@ -57,6 +57,19 @@ public sealed class ReplayTests : IDisposable
 
         // Without the consent press the replay goes elsewhere: the fingerprint tells.
         File.WriteAllLines(_file, File.ReadAllLines(_file).Where(l => !l.Contains("\"dialog\"")));
+        Assert.NotEqual(recorded, HeadlessReplay.Run(Recording.Read(_file), HushmoorContent.Register));
+    }
+
+    [Fact]
+    public void A_run_in_a_window_of_another_shape_replays_on_the_canvas_it_had()
+    {
+        var start = "{\"version\": 1, \"ints\": {}, \"floats\": {}}";
+        var recorded = Record(start, Canvas.SizeFor(1024, 768));
+        Assert.Equal(recorded, HeadlessReplay.Run(Recording.Read(_file), HushmoorContent.Register));
+
+        // Laid out on the reference instead, the bot's clicks land elsewhere.
+        File.WriteAllLines(_file, File.ReadAllLines(_file).Select(l => System.Text.RegularExpressions.Regex.Replace(l, ",\"c\":\\[[^\\]]*\\]", "")));
+        Assert.DoesNotContain(File.ReadAllLines(_file), l => l.Contains("\"c\""));
         Assert.NotEqual(recorded, HeadlessReplay.Run(Recording.Read(_file), HushmoorContent.Register));
     }
 }

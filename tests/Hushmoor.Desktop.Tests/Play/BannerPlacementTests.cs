@@ -8,8 +8,8 @@ namespace Hushmoor.Desktop.Tests.Play;
 /// <summary>The banner keeps running but never covers what the player must see or press, and stays out of cutscenes.</summary>
 public class BannerPlacementTests
 {
-    static readonly RectF Bottom = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Bottom);
-    static readonly RectF Top = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Top);
+    static readonly RectF Bottom = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Bottom, Canvas.ReferenceSize);
+    static readonly RectF Top = HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Top, Canvas.ReferenceSize);
 
     public static TheoryData<string, bool, RectF[], RectF?> Cases => new()
     {
@@ -23,7 +23,7 @@ public class BannerPlacementTests
     [MemberData(nameof(Cases))]
     public void The_banner_sits_where_it_covers_nothing(string what, bool cutscene, RectF[] keepClear, RectF? expected)
     {
-        Assert.True(expected == BannerPlacement.Place(Bottom, cutscene, keepClear), what);
+        Assert.True(expected == BannerPlacement.Place(Bottom, Canvas.ReferenceSize, cutscene, keepClear), what);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class BannerPlacementTests
         s.Gameplay.ShowLevelFailed();
         s.RunFor(1f);
         Assert.Contains(s.Screen.KeepClear, r => r.Y > 500f);
-        var placed = BannerPlacement.Place(Bottom, s.Screen.InCutscene, s.Screen.KeepClear);
+        var placed = BannerPlacement.Place(Bottom, Canvas.ReferenceSize, s.Screen.InCutscene, s.Screen.KeepClear);
         Assert.NotNull(placed);
         Assert.All(s.Screen.KeepClear, r => Assert.False(BannerPlacement.Overlap(placed!.Value, r)));
     }
