@@ -10,9 +10,11 @@ namespace Hushmoor.Desktop.Play;
 /// How a catch looks on the desktop. The killer's wind-up darkens the edges of the view in red
 /// while he is close; the blow that lands shakes the view (as far as the camera-shake setting
 /// allows), flashes it red (never three times in one second, and not at all with reduced flicker), breaks the heart that is lost in
-/// front of the player's eyes and, if he was facing away, turns the view to the killer before the
-/// fade to black. The level's death step decides everything else; the view belongs to a dead
-/// player here, so turning it changes nothing the game reads. Times are the engine's unscaled clock.
+/// front of the player's eyes, and turns the view to the killer's face as it sinks back to about
+/// <see cref="ViewBack"/> from him (short of any wall behind), so the fade to black shows him
+/// rather than the inside of his coat. The level's death step decides everything else; only the
+/// dead player's eye moves (his body stays where it fell, so no volume is entered), and turning it
+/// changes nothing the game reads. Times are the engine's unscaled clock.
 /// </summary>
 public sealed class CatchPresentation
 {
@@ -26,9 +28,16 @@ public sealed class CatchPresentation
     const float HeartSeconds = 0.9f;
     /// <summary>A new red flash waits this long after the last, so there are never three in a second.</summary>
     public const double FlashGap = 0.5;
-    /// <summary>Facing within this angle's cosine of him counts as seeing him; beyond it the view turns.</summary>
-    const float FacingCosine = 0.5f;
-    const float MaxTurnPitch = 15f * EulerMath.DegToRad;
+    const float SinkSeconds = 0.6f;
+    /// <summary>How far from him the struck view comes to rest, walls allowing.</summary>
+    public const float ViewBack = 1.5f;
+    const float NearestBack = 0.6f;
+    const float WallGap = 0.3f;
+    const float SinkDrop = 0.25f;
+    /// <summary>Where a figure's face is above its neck joint, and above its feet when it has none.</summary>
+    const float FaceAboveNeck = 0.2f;
+    const float FaceHeight = 1.6f;
+    const float MaxPitch = 40f * EulerMath.DegToRad;
 
     FPSPlayer? _player;
     int _livesLostBefore;
@@ -37,6 +46,7 @@ public sealed class CatchPresentation
     double _hitAt = double.NaN;
     double _flashAt = double.NegativeInfinity;
     Quaternion _bodyFrom, _bodyTo, _eyeFrom, _eyeTo;
+    Vector3 _eyeStart, _eyeEnd;
     float _shakeScale = 1f;
     bool _flashOn = true;
 
@@ -93,7 +103,7 @@ public sealed class CatchPresentation
             _flashAt = now;
             FlashCount++;
         }
-        TurnTowards(player, Striker(player));
+        FaceFrom(player, Striker(player));
     }
 
     /// <summary>
@@ -115,21 +125,51 @@ public sealed class CatchPresentation
         return nearest;
     }
 
-    void TurnTowards(FPSPlayer player, NPCAI? killer)
+    // Where the view comes to rest and which way it looks: back from him along the way to the
+    // player, sunk a little, at his face.
+    void FaceFrom(FPSPlayer player, NPCAI? killer)
     {
+        var eye = player.Eye ?? player.Transform;
         _bodyFrom = _bodyTo = player.Transform.Rotation;
         _eyeFrom = _eyeTo = player.Eye?.LocalRotation ?? Quaternion.Identity;
-        if (killer is null) return;
-        var eye = player.Eye ?? player.Transform;
-        var head = killer.Transform.Position + Vector3.UnitY * 1.5f;
-        var to = head - eye.Position;
-        var flat = new Vector3(to.X, 0f, to.Z);
-        if (flat.LengthSquared() < 1e-4f || Vector3.Dot(Vector3.Normalize(to), eye.Forward) >= FacingCosine) return;
+        _eyeStart = _eyeEnd = eye.Position;
+        if (killer is null || player.Eye is null) return;
+        var feet = killer.Transform.Position;
+        var away = Flat(eye.Position - feet);
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Flat(-killer.Transform.Forward);
+        var height = eye.Position.Y - SinkDrop;
+        var origin = feet with { Y = height };
+        _eyeEnd = origin + away * Back(player, killer, origin, away);
+        var to = FaceOf(killer) - _eyeEnd;
+        var flat = Flat(to);
         _bodyTo = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(flat.X, flat.Z));
-        // He stands close, often closer than arm's length: aim as if a metre off, and never at the floor or the ceiling.
-        var pitch = Math.Clamp(-MathF.Atan2(to.Y, MathF.Max(1f, flat.Length())), -MaxTurnPitch, MaxTurnPitch);
+        var pitch = Math.Clamp(-MathF.Atan2(to.Y, MathF.Max(0.3f, flat.Length())), -MaxPitch, MaxPitch);
         _eyeTo = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
     }
+
+    // As far back as the view goes before the first wall behind, kept a little short of it.
+    static float Back(FPSPlayer player, NPCAI killer, Vector3 origin, Vector3 away)
+    {
+        var wall = player.GameObject.World.Physics.Raycast(origin, away, ViewBack + WallGap, killer.GetComponent<Collider>(),
+            c => !c.IsTrigger && c.GetComponentInParent<FPSPlayer>() is null && c.GetComponentInParent<NPCAI>() is null);
+        return wall is { } hit ? Math.Clamp(hit.Distance - WallGap, NearestBack, ViewBack) : ViewBack;
+    }
+
+    /// <summary>His face: above the neck of his figure, or at a head's height when he has none.</summary>
+    public static Vector3 FaceOf(NPCAI killer) =>
+        Neck(killer.Transform) is { } neck ? neck.Position + Vector3.UnitY * FaceAboveNeck : killer.Transform.Position + Vector3.UnitY * FaceHeight;
+
+    static Transform? Neck(Transform t)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.GameObject.Name == "Neck") return child;
+            if (Neck(child) is { } found) return found;
+        }
+        return null;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     void TrackWindUp(FPSPlayer player, double now, float windUpSeconds)
     {
@@ -158,7 +198,9 @@ public sealed class CatchPresentation
         HeartProgress = Math.Clamp(since / HeartSeconds, 0f, 1f);
         var turn = Easing(Math.Clamp(since / TurnSeconds, 0f, 1f));
         player.Transform.Rotation = Quaternion.Slerp(_bodyFrom, _bodyTo, turn);
-        if (player.Eye is { } eye) eye.LocalRotation = Quaternion.Slerp(_eyeFrom, _eyeTo, turn) * Shake(since);
+        if (player.Eye is not { } eye) return;
+        eye.LocalRotation = Quaternion.Slerp(_eyeFrom, _eyeTo, turn) * Shake(since);
+        eye.Position = Vector3.Lerp(_eyeStart, _eyeEnd, Easing(Math.Clamp(since / SinkSeconds, 0f, 1f)));
     }
 
     /// <summary>A short decaying shake about the view's own axes; none with camera shake turned off.</summary>

@@ -45,25 +45,51 @@ public class CatchTests
     public void Caught_from_behind_the_view_turns_to_him_before_the_fade()
     {
         using var s = new PlaySession(level: 1);
-        var killer = CaughtFromBehind(s);
+        CaughtFromBehind(s);
         s.RunFor(0.4f);
         var eye = Player.Eye!;
-        var head = killer + Vector3.UnitY * 1.5f;
-        Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(head - eye.Position)) > 0.95f, $"looks {eye.Forward}");
+        var face = CatchPresentation.FaceOf(s.Gameplay.CurrentSpawnedLevel().MournwickNPC.GetComponent<NPCAI>()!);
+        Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(face - eye.Position)) > 0.9f, $"looks {eye.Forward}");
         Assert.True(s.Gameplay.FadeImage.Opacity < 0.5f, "the view has turned while the fade is under half way");
     }
 
-    [Fact]
-    public void Caught_facing_him_the_view_stays_on_him()
+    public enum Stand { FacingHim, BackToHim, BackToAWall }
+
+    [Theory]
+    [InlineData(Stand.FacingHim)]
+    [InlineData(Stand.BackToHim)]
+    [InlineData(Stand.BackToAWall)]
+    public void The_struck_view_sinks_back_from_him_short_of_any_wall_and_looks_at_his_face(Stand stand)
     {
         using var s = new PlaySession(level: 1);
         var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
         killer.SetActive(true);
-        killer.Transform.Position = Player.Transform.Position + Player.Transform.Forward with { Y = 0f } * 1f;
-        var before = Player.Eye!.Forward;
+        // He stands over the fallen player, as after his own blow.
+        var ai = killer.GetComponent<NPCAI>()!;
+        ai.HuntPlayer = ai.Patrol = false;
+        Player.Transform.Rotation = Quaternion.Identity;
+        var ahead = Player.Transform.Forward with { Y = 0f };
+        var feet = Player.Transform.Position;
+        killer.Transform.Position = feet + (stand == Stand.BackToHim ? -ahead : ahead) * 0.7f;
+        var wallAt = 1.2f;
+        if (stand == Stand.BackToAWall)
+        {
+            var wall = new GameObject("Wall behind");
+            wall.Transform.Position = killer.Transform.Position - ahead * (wallAt + 0.1f) + Vector3.UnitY * 1.5f;
+            wall.AddComponent(new BoxCollider { Size = new Vector3(4f, 3f, 0.2f) });
+        }
+        var at = killer.Transform.Position;
         Player.ApplyDamage(Player.MaxHealth);
-        s.RunFor(1f);
-        Assert.True(Vector3.Dot(before, Player.Eye.Forward) > 0.99f, $"looked {before}, now {Player.Eye.Forward}");
+        s.RunFor(1f / 60f);
+        s.RunFor(0.8f);
+
+        var eye = Player.Eye!;
+        var back = new Vector2(eye.Position.X - at.X, eye.Position.Z - at.Z).Length();
+        if (stand == Stand.BackToAWall) Assert.InRange(back, 0.6f, wallAt - 0.2f);
+        else Assert.InRange(back, CatchPresentation.ViewBack - 0.1f, CatchPresentation.ViewBack + 0.1f);
+        var face = CatchPresentation.FaceOf(killer.GetComponent<NPCAI>()!);
+        Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(face - eye.Position)) > 0.99f, $"looks {eye.Forward}, his face is at {face}");
+        Assert.Equal(feet, Player.Transform.Position);
     }
 
     [Theory]
