@@ -130,7 +130,9 @@ public sealed partial class CampaignLevel
     {
         var hinge = o.Centre - o.Tangent * (o.Width / 2f) * hand;
         _filled.Add(o);
-        return LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post);
+        var leaf = LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post);
+        LevelPieces.Knob(leaf, o.Tangent * o.Width * hand, 0f, LeafHeight);
+        return leaf;
     }
 
     static Vector3 Size(WallOpening o, float along, float across) =>

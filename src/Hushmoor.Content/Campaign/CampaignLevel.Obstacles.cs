@@ -62,6 +62,7 @@ public sealed partial class CampaignLevel
         var o = spot.Gap;
         var hinge = o.Centre - o.Tangent * (o.Width / 2f);
         var door = LevelPieces.Leaf(_root, "PantryDoor", hinge, o.Tangent * o.Width, 1.1f, LeafHeight - 1.1f, WorldPalette.Wood);
+        LevelPieces.Knob(door, o.Tangent * o.Width, 1.1f, LeafHeight - 1.1f);
         door.AddComponent(new Kit.HingedDoor());
         GameObject[] lower =
         [

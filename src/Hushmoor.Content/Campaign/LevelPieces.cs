@@ -13,6 +13,8 @@ public static class LevelPieces
 {
     const float PostWidth = 0.1f;
     const float LeafThickness = 0.07f;
+    const float KnobHeight = 1f;
+    static readonly Color Brass = Color.FromHex(0x8A7442);
 
     public static Transform Point(GameObject parent, string name, Vector3 at)
     {
@@ -92,6 +94,23 @@ public static class LevelPieces
         leaf.AddComponent(new MeshRenderer { Color = colour, Pattern = SurfacePattern.Planks });
         leaf.AddComponent(new BoxCollider());
         return root;
+    }
+
+    /// <summary>
+    /// A knob through a door leaf hung by <see cref="Leaf"/> with <paramref name="span"/>,
+    /// <paramref name="bottom"/> and <paramref name="height"/>: one piece standing out on both
+    /// faces near the leaf's free edge, at hand height or just above the leaf's foot.
+    /// </summary>
+    public static void Knob(GameObject leaf, Vector3 span, float bottom, float height)
+    {
+        var knob = new GameObject("Knob", leaf);
+        var scale = leaf.Transform.LocalScale;
+        var through = LeafThickness + 0.12f;
+        var size = MathF.Abs(span.X) > MathF.Abs(span.Z) ? new Vector3(0.06f, 0.06f, through) : new Vector3(through, 0.06f, 0.06f);
+        var up = MathF.Max(KnobHeight, bottom + 0.12f) - bottom - height / 2f;
+        knob.Transform.LocalPosition = (span * 0.9f + Vector3.UnitY * up) / scale;
+        knob.Transform.LocalScale = size / scale;
+        knob.AddComponent(new MeshRenderer { Color = Brass, Pattern = SurfacePattern.Metal });
     }
 
     /// <summary>A trigger volume carried by a door leaf's post, given in world metres from the hinge at floor height.</summary>

@@ -49,8 +49,12 @@ public static class FurniturePieces
         WorldBoxes.Decor(o, "Back", back.Item1, back.Item2, colour, SurfacePattern.Wood);
     }
 
-    /// <summary>A shelf unit open on the side facing <paramref name="front"/> (a unit axis), with books, jars and boxes on its boards.</summary>
-    public static void Shelves(GameObject parent, string name, Vector3 min, Vector3 max, Color colour, Vector3 front, int seed)
+    /// <summary>
+    /// A shelf unit open on the side facing <paramref name="front"/> (a unit axis), with books,
+    /// jars and boxes on its boards; a store's or a workshop's (<paramref name="books"/> off) holds
+    /// only jars, tins and boxes.
+    /// </summary>
+    public static void Shelves(GameObject parent, string name, Vector3 min, Vector3 max, Color colour, Vector3 front, int seed, bool books = true)
     {
         var o = new GameObject(name, parent);
         Block(o, name + " Block", min, max);
@@ -74,19 +78,19 @@ public static class FurniturePieces
         {
             var y = min.Y + (max.Y - min.Y - Board) * i / levels;
             WorldBoxes.Decor(o, $"Board {i}", min with { Y = y }, max with { Y = y + Board }, colour, SurfacePattern.Wood);
-            if (i < levels) Things(o, min, max, y + Board, (max.Y - min.Y) / levels - Board, alongX, random);
+            if (i < levels) Things(o, min, max, y + Board, (max.Y - min.Y) / levels - Board, alongX, random, books);
         }
     }
 
     // A row of books with gaps, now and then a jar or a box, standing on one board.
-    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random)
+    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random, bool books)
     {
         var length = alongX ? max.X - min.X : max.Z - min.Z;
         var depth = (alongX ? max.Z - min.Z : max.X - min.X) - Board * 2f;
         var at = 0.05f;
         while (at < length - 0.1f)
         {
-            var kind = random.Next(10);
+            var kind = books ? random.Next(10) : 7 + random.Next(3);
             var width = kind < 7 ? 0.03f + (float)random.NextDouble() * 0.04f : 0.12f;
             var height = Math.Min(clearance - 0.04f, kind < 7 ? 0.18f + (float)random.NextDouble() * 0.12f : 0.1f + (float)random.NextDouble() * 0.08f);
             var deep = Math.Min(depth * 0.9f, kind < 7 ? 0.16f : 0.1f);

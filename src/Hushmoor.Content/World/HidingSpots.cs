@@ -38,6 +38,26 @@ public static class HidingSpots
         foreach (var spot in All) Place(holder, spot);
     }
 
+    // The daybed's legs, a headboard and a lower footboard at its ends, a blanket over it that
+    // hangs a little down its long sides (never below the frame, where the player lies) and a pillow.
+    static void Bed(GameObject holder, Spot spot, Vector3 min, Vector3 max)
+    {
+        var frame = spot.Floor + spot.Height - 0.3f;
+        foreach (var (x, z) in new[] { (min.X, min.Z), (max.X - 0.08f, min.Z), (min.X, max.Z - 0.08f), (max.X - 0.08f, max.Z - 0.08f) })
+            WorldBoxes.Decor(holder, spot.Name + " Leg", new Vector3(x, spot.Floor, z), new Vector3(x + 0.08f, frame, z + 0.08f), WorldPalette.DarkWood);
+        WorldBoxes.Decor(holder, spot.Name + " Headboard", new Vector3(min.X, spot.Floor, min.Z - 0.06f), new Vector3(max.X, max.Y + 0.45f, min.Z), WorldPalette.DarkWood,
+            SurfacePattern.Wood);
+        WorldBoxes.Decor(holder, spot.Name + " Footboard", new Vector3(min.X, spot.Floor, max.Z), new Vector3(max.X, max.Y + 0.15f, max.Z + 0.05f), WorldPalette.DarkWood,
+            SurfacePattern.Wood);
+        WorldBoxes.Decor(holder, spot.Name + " Blanket", new Vector3(min.X - 0.03f, frame + 0.04f, min.Z + 0.5f), new Vector3(max.X + 0.03f, max.Y + 0.03f, max.Z),
+            Blanket, SurfacePattern.Fabric);
+        WorldBoxes.Decor(holder, spot.Name + " Pillow", new Vector3(min.X + 0.1f, max.Y, min.Z + 0.06f), new Vector3(max.X - 0.1f, max.Y + 0.1f, min.Z + 0.42f),
+            Pillow, SurfacePattern.Fabric);
+    }
+
+    static readonly Color Blanket = Color.FromHex(0x3E4452);
+    static readonly Color Pillow = Color.FromHex(0x8A8474);
+
     /// <summary>Where the player stands when he comes out of <paramref name="spot"/>.</summary>
     public static Vector3 Outside(Spot spot)
     {
@@ -55,9 +75,8 @@ public static class HidingSpots
         var piece = bed
             ? WorldBoxes.Solid(holder, spot.Name, min with { Y = spot.Floor + spot.Height - 0.3f }, max, WorldPalette.Fabric)
             : WorldBoxes.Solid(holder, spot.Name, min, max, WorldPalette.DarkWood, SurfacePattern.Planks);
-        if (bed)
-            foreach (var (x, z) in new[] { (min.X, min.Z), (max.X - 0.08f, min.Z), (min.X, max.Z - 0.08f), (max.X - 0.08f, max.Z - 0.08f) })
-                WorldBoxes.Decor(holder, spot.Name + " Leg", new Vector3(x, spot.Floor, z), new Vector3(x + 0.08f, spot.Floor + spot.Height - 0.3f, z + 0.08f), WorldPalette.DarkWood);
+        if (bed) Bed(holder, spot, min, max);
+        else Cabinetry.Doors(holder, spot.Name, min, max, spot.Front, MathF.Abs(Vector3.Dot(max - min, new Vector3(spot.Front.Z, 0f, spot.Front.X))) >= 0.8f ? 2 : 1);
         var centre = ((min + max) / 2f) with { Y = spot.Floor };
         var yaw = MathF.Atan2(spot.Front.X, spot.Front.Z) * EulerMath.RadToDeg;
         var inside = new GameObject(spot.Name + " Inside", piece);
