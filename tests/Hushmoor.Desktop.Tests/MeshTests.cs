@@ -27,7 +27,7 @@ public class MeshTests
     [Fact]
     public void Big_boxes_are_split_into_quads_of_at_most_two_metres_within_a_lamps_reach_and_stay_coarse_beyond()
     {
-        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu, Vector2.Zero);
+        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu);
         var dark = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 9f), 4f) })).Mesh;
         // 2 × 1 quads of at most 6 m on the big faces and on top and bottom, one on each end.
         Assert.Equal((2 + 2 + 1) * 2 * 2 * 3, dark.Indices.Count);
@@ -81,22 +81,22 @@ public class MeshTests
         var pieces = new List<StaticBatcher.Piece>();
         for (var i = 0; i < 3000; i++)
             pieces.Add(new StaticBatcher.Piece(MeshShape.Box,
-                Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 10 * 0.4f, i / 10 % 100 * 0.4f, i / 1000 * 0.4f), 0xFFFFFFFFu, Vector2.Zero));
-        pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu, Vector2.Zero));
-        var bricks = new Vector2((float)SurfacePattern.Bricks, 0f);
-        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 3f), 0xFF0000FFu, bricks));
+                Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 10 * 0.4f, i / 10 % 100 * 0.4f, i / 1000 * 0.4f), 0xFFFFFFFFu));
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu));
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 3f), 0xFF0000FFu, SurfacePattern.Bricks));
         var meshes = StaticBatcher.Build(pieces);
         Assert.Equal(4, meshes.Count);
         Assert.All(meshes, m => Assert.True(m.Mesh.VertexCount <= MeshData.MaxVertices));
         Assert.Equal(3001 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.Mesh.VertexCount));
         Assert.Equal(3001 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Mesh.Indices.Count));
-        var brickMesh = Assert.Single(meshes, m => m.Surface == bricks).Mesh;
+        var brickMesh = Assert.Single(meshes, m => m.Textured).Mesh;
         Assert.Equal(24, brickMesh.VertexCount);
+        // Its layer of the material textures rides in the vertex colour's alpha.
+        Assert.All(brickMesh.Colors, c => Assert.Equal(0x000000FFu | (uint)SurfacePattern.Bricks << 24, c));
     }
 
     static StaticBatcher.Piece Block(Vector3 min, Vector3 max, Matrix4x4? turn = null) =>
-        new(MeshShape.Box, Matrix4x4.CreateScale(max - min) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation((min + max) / 2f), 0xFFFFFFFFu,
-            Vector2.Zero);
+        new(MeshShape.Box, Matrix4x4.CreateScale(max - min) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation((min + max) / 2f), 0xFFFFFFFFu);
 
     public static TheoryData<string, StaticBatcher.Piece, int> Neighbours => new()
     {

@@ -3,12 +3,12 @@ using Raylib_cs;
 
 namespace Hushmoor.Desktop.Rendering;
 
-/// <summary>A <see cref="MeshData"/> uploaded to the GPU as a Raylib mesh, with its bounds for culling and its surface (pattern, emissive).</summary>
+/// <summary>A <see cref="MeshData"/> uploaded to the GPU as a Raylib mesh, with its bounds for culling and whether it is textured and glows.</summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
     Mesh _mesh;
 
-    public GpuMesh(MeshData data, Vector2 surface = default)
+    public GpuMesh(MeshData data, bool textured = false, bool emissive = false)
     {
         var n = data.VertexCount;
         var mesh = new Mesh { VertexCount = n, TriangleCount = data.Indices.Count / 3 };
@@ -35,14 +35,16 @@ public sealed unsafe class GpuMesh : IDisposable
         Raylib.UploadMesh(ref mesh, false);
         _mesh = mesh;
         (Min, Max) = data.Bounds();
-        Surface = surface;
+        Textured = textured;
+        Emissive = emissive;
     }
 
     public Mesh Mesh => _mesh;
     public Vector3 Min { get; }
     public Vector3 Max { get; }
     public Vector3 Centre => (Min + Max) / 2f;
-    public Vector2 Surface { get; }
+    public bool Textured { get; }
+    public bool Emissive { get; }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);
 }

@@ -69,13 +69,16 @@ public sealed class MeshData
         }
     }
 
-    /// <summary>A copy of a unit shape with its texture laid as it would be at <paramref name="scale"/>, for a moving object of that size.</summary>
-    public MeshData MappedAt(Vector3 scale, float tileMetres)
+    /// <summary>
+    /// A copy of a unit shape with its texture laid as it would be at <paramref name="scale"/>, for
+    /// a moving object of that size, and every vertex coloured <paramref name="color"/>.
+    /// </summary>
+    public MeshData MappedAt(Vector3 scale, float tileMetres, uint color = 0xFFFFFFFFu)
     {
         var m = new MeshData();
         m.Positions.AddRange(Positions);
         m.Normals.AddRange(Normals);
-        m.Colors.AddRange(Colors);
+        m.Colors.AddRange(Enumerable.Repeat(color, Positions.Count));
         m.Indices.AddRange(Indices);
         for (var i = 0; i < Positions.Count; i++) m.TexCoords.Add(Materials.SurfaceMapping.Uv(Positions[i] * scale, Normals[i], tileMetres));
         return m;

@@ -14,14 +14,9 @@ public readonly record struct ShaderKey(bool Textured, bool Flashlight, bool Emi
     /// <summary>Colour levels a channel is cut to before the dither.</summary>
     public const float Levels = 28f;
 
-    /// <summary>The program for a surface (material, emissive flag); glowing surfaces are plain colour and ignore the flashlight.</summary>
-    public static ShaderKey For(Vector2 surface, bool flashlight, bool gamma)
-    {
-        var emissive = surface.Y > 0.5f;
-        return new ShaderKey(!emissive && SurfaceMapping.Textured(MaterialOf(surface)), flashlight && !emissive, emissive, gamma);
-    }
-
-    public static SurfacePattern MaterialOf(Vector2 surface) => (SurfacePattern)(int)(surface.X + 0.5f);
+    /// <summary>The program for a surface; glowing surfaces are plain colour and ignore the flashlight.</summary>
+    public static ShaderKey For(bool textured, bool emissive, bool flashlight, bool gamma) =>
+        new(textured && !emissive, flashlight && !emissive, emissive, gamma);
 
     public string Defines() =>
         "#version 330\n"

@@ -5,9 +5,11 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Merges static geometry into a few big indexed meshes: every piece goes into the mesh of its
-/// surface (pattern, emissive) in the cell of the ground grid its centre lies in, so cells can be
-/// culled and drawn front to back, and a mesh that outgrows 16-bit indices continues in a new one.
-/// Colours are baked into the vertices, so one draw call covers all colours of a surface. Faces
+/// material (and glow) in the cell of the ground grid its centre lies in, so cells can be culled
+/// and drawn front to back, and a mesh that outgrows 16-bit indices continues in a new one.
+/// Colours and the material's layer of the texture array are baked into the vertices, so one draw
+/// call covers all colours of a material. A mesh per material, not per cell, keeps each mesh's
+/// bounds tight, and with them the choice of lamps that light it. Faces
 /// no one can see (pressed against or inside another box) are left out, and big faces are split
 /// into small quads only where a lamp reaches them, because lamps are lit per vertex.
 /// </summary>
@@ -23,17 +25,23 @@ public static class StaticBatcher
 
     const int MaxSegments = 24;
 
-    public readonly record struct Piece(MeshShape Shape, Matrix4x4 Transform, uint Color, Vector2 Surface);
+    public readonly record struct Piece(MeshShape Shape, Matrix4x4 Transform, uint Color, SurfacePattern Material = SurfacePattern.Flat, bool Emissive = false)
+    {
+        public bool Textured => !Emissive && Materials.SurfaceMapping.Textured(Material);
+    }
+
+    /// <summary>One merged mesh and the program it needs.</summary>
+    public readonly record struct Batch(MeshData Mesh, bool Textured, bool Emissive);
 
     /// <summary>A lamp's sphere of light, in Raylib's space.</summary>
     public readonly record struct Reach(Vector3 Centre, float Radius);
 
-    public static List<(MeshData Mesh, Vector2 Surface)> Build(IReadOnlyList<Piece> pieces, IReadOnlyList<Reach>? lamps = null)
+    public static List<Batch> Build(IReadOnlyList<Piece> pieces, IReadOnlyList<Reach>? lamps = null)
     {
         lamps ??= Array.Empty<Reach>();
         var hidden = HiddenFaces.Find(pieces);
         var shapes = new Dictionary<(MeshShape, int, int, int, int), MeshData>();
-        var cells = new Dictionary<(int, int, Vector2), List<MeshData>>();
+        var cells = new Dictionary<(int, int, SurfacePattern Material, bool Emissive), List<MeshData>>();
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
@@ -41,12 +49,15 @@ public static class StaticBatcher
             var shapeKey = ShapeKey(piece, hidden[i], lamps);
             if (!shapes.TryGetValue(shapeKey, out var shape)) shapes[shapeKey] = shape = Build(shapeKey);
             var centre = piece.Transform.Translation;
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), piece.Surface);
+            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), piece.Material, piece.Emissive);
             if (!cells.TryGetValue(key, out var meshes)) cells[key] = meshes = new List<MeshData> { new() };
             if (!meshes[^1].Fits(shape.VertexCount)) meshes.Add(new MeshData());
-            meshes[^1].Append(shape, piece.Transform, piece.Color, Materials.SurfaceMapping.TileMetres(ShaderKey.MaterialOf(piece.Surface)));
+            meshes[^1].Append(shape, piece.Transform, Materials.MaterialTextures.WithLayer(piece.Color, piece.Material),
+                Materials.SurfaceMapping.TileMetres(piece.Material));
         }
-        return cells.SelectMany(c => c.Value.Select(m => (m, c.Key.Item3))).Where(m => m.m.VertexCount > 0).ToList();
+        return cells.SelectMany(c => c.Value.Where(m => m.VertexCount > 0)
+                .Select(m => new Batch(m, !c.Key.Emissive && Materials.SurfaceMapping.Textured(c.Key.Material), c.Key.Emissive)))
+            .ToList();
     }
 
     /// <summary>The shape and, for boxes and planes, how many quads each side needs at this size and which faces it keeps.</summary>

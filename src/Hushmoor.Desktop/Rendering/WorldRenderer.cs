@@ -10,9 +10,10 @@ namespace Hushmoor.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
 /// cell meshes (culled, front to back, rebuilt when the static set changes), everything else as
-/// one shared mesh per shape, then see-through surfaces back to front with blending. Each draw
-/// gets only the lamps whose reach touches its bounds, and the program variant with the flashlight
-/// only within its range; each program gets the frame's scene once.
+/// one shared mesh per shape, both without blending, then see-through surfaces back to front with
+/// it. The materials are one texture array, bound once a frame. Each draw gets only the lamps
+/// whose reach touches its bounds, and the program variant with the flashlight only within its
+/// range; each program gets the frame's scene once.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -27,7 +28,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     readonly WorldShaders _programs = new();
     readonly MaterialTextures _textures;
     readonly Dictionary<(MeshShape, Vector3, SurfacePattern), GpuMesh> _mappedShapes = new();
-    readonly Texture2D _white;
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
     readonly List<GpuMesh> _static = new();
     readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
@@ -50,7 +50,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _textures = new MaterialTextures(logOnce ?? (_ => { }));
         _material = Raylib.LoadMaterialDefault();
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        // The programs sample the material array, which is bound by hand; Raylib binds no texture of its own.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
         foreach (var shape in Enum.GetValues<MeshShape>()) _shapes[shape] = new GpuMesh(ShapeMeshes.Build(shape));
     }
 
@@ -65,8 +66,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     static bool IsTransparent(MeshRenderer r) => r.Pattern == SurfacePattern.Glass || r.Color.A < 0.999f;
-
-    static Vector2 SurfaceOf(MeshRenderer r) => new((float)r.Pattern, r.Emissive ? 1f : 0f);
 
     public void Draw(World world, int width, int height)
     {
@@ -102,6 +101,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         GatherLamps(rendering, world.Clock.UnscaledTime);
 
         Raylib.BeginMode3D(view3D);
+        _textures.Bind();
+        // Opaque surfaces cover what they hit, so they skip the blend's read of the screen.
+        Rlgl.DisableColorBlend();
         _visible.Clear();
         foreach (var mesh in _static)
             if (_frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
@@ -109,7 +111,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (_, mesh) in _visible)
         {
-            Use(mesh.Surface, mesh.Min, mesh.Max);
+            Use(mesh.Textured, mesh.Emissive, mesh.Min, mesh.Max);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }
 
@@ -126,6 +128,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (r.Static) continue;
             DrawShape(r);
         }
+        Rlgl.EnableColorBlend();
         if (_transparent.Count > 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -133,6 +136,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             foreach (var (_, r) in _transparent) DrawShape(r);
             Rlgl.EnableDepthMask();
         }
+        MaterialTextures.Unbind();
         Raylib.EndMode3D();
     }
 
@@ -145,19 +149,24 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (!_frustum.Intersects(centre - new Vector3(reach), centre + new Vector3(reach))) return;
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
-        Use(SurfaceOf(r), centre - new Vector3(reach), centre + new Vector3(reach));
-        Draw(ShapeFor(r, s).Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
+        var mesh = ShapeFor(r, s);
+        Use(mesh.Textured, r.Emissive, centre - new Vector3(reach), centre + new Vector3(reach));
+        Draw(mesh.Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
     }
 
-    /// <summary>The shape's mesh, with its texture laid for the object's size when its material has one.</summary>
+    /// <summary>
+    /// The shape's mesh: with its texture laid for the object's size when its material has one,
+    /// else (and once too many sizes are kept) the plain shared shape.
+    /// </summary>
     GpuMesh ShapeFor(MeshRenderer r, Vector3 scale)
     {
-        if (!SurfaceMapping.Textured(r.Pattern)) return _shapes[r.Shape];
+        if (r.Emissive || !SurfaceMapping.Textured(r.Pattern)) return _shapes[r.Shape];
         var key = (r.Shape, Vector3.Round(Vector3.Abs(scale) * 100f) / 100f, r.Pattern);
         if (_mappedShapes.TryGetValue(key, out var mesh)) return mesh;
         if (_mappedShapes.Count >= MaxMappedShapes) return _shapes[r.Shape];
         var unit = r.Shape == MeshShape.Box ? ShapeMeshes.Box() : ShapeMeshes.Build(r.Shape);
-        return _mappedShapes[key] = new GpuMesh(unit.MappedAt(key.Item2, SurfaceMapping.TileMetres(r.Pattern)));
+        var mapped = unit.MappedAt(key.Item2, SurfaceMapping.TileMetres(r.Pattern), MaterialTextures.WithLayer(0xFFFFFFFFu, r.Pattern));
+        return _mappedShapes[key] = new GpuMesh(mapped, textured: true);
     }
 
     void Draw(Mesh mesh, Matrix4x4 transform)
@@ -189,11 +198,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// Readies the program for a draw of this surface within these bounds: the variant with or
     /// without the flashlight, the frame's scene, and the lamps whose reach touches the bounds.
     /// </summary>
-    void Use(Vector2 surface, Vector3 min, Vector3 max)
+    void Use(bool textured, bool emissive, Vector3 min, Vector3 max)
     {
-        var key = ShaderKey.For(surface, _flashlight && FlashlightReaches(_eye, _forward, min, max), _gamma);
+        var key = ShaderKey.For(textured, emissive, _flashlight && FlashlightReaches(_eye, _forward, min, max), _gamma);
         var program = _programs[key];
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Textured ? _textures[ShaderKey.MaterialOf(surface)] : _white;
         program.UseScene(_frame, _scene);
         if (!key.Emissive)
         {
@@ -237,10 +245,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var pieces = rendering.Renderers
             .Where(r => r.Static && !IsTransparent(r))
             .Select(r => new StaticBatcher.Piece(r.Shape, Matrix4x4.Transpose(CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld)),
-                MeshData.Pack(r.Color), SurfaceOf(r)))
+                MeshData.Pack(r.Color), r.Pattern, r.Emissive))
             .ToList();
         var lamps = rendering.Lights.Select(l => new StaticBatcher.Reach(CoordinateConversion.Position(l.GameObject.Transform.Position), l.Range)).ToList();
-        foreach (var (data, surface) in StaticBatcher.Build(pieces, lamps)) _static.Add(new GpuMesh(data, surface));
+        foreach (var batch in StaticBatcher.Build(pieces, lamps)) _static.Add(new GpuMesh(batch.Mesh, batch.Textured, batch.Emissive));
         _staticVersion = rendering.StaticVersion;
     }
 

@@ -5,7 +5,7 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// One variant of the GLSL 330 program world surfaces are drawn with: vertex colours, the
-/// material's texture, ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's
+/// material's layer of the texture array (named by the vertex colour's alpha), ambient light, up to <see cref="MaxLamps"/> point lamps, the camera's
 /// flashlight cone, linear distance fog and the low-fi look (vignette, brightness, dither, grain).
 /// Emissive surfaces skip the lighting and half the fog, so lamps and lanterns show from afar.
 /// Software OpenGL pays for every instruction on every pixel, and a feature switched off by a
@@ -73,7 +73,7 @@ public sealed class WorldShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragFlash;
         flat in vec4 fragColor;
-        uniform sampler2D texture0;
+        uniform sampler2DArray materials;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec3 flashDir;
@@ -83,10 +83,10 @@ public sealed class WorldShader : IDisposable
         out vec4 finalColor;
 
         void main() {
-            vec4 tint = fragColor * colDiffuse;
+            vec4 tint = vec4(fragColor.rgb, 1.0) * colDiffuse;
             vec3 color = tint.rgb;
         #ifdef TEXTURED
-            color *= texture(texture0, fragTexCoord).rgb * HEADROOM;
+            color *= texture(materials, vec3(fragTexCoord, fragColor.a * 255.0)).rgb * HEADROOM;
         #endif
         #ifdef EMISSIVE
             color = mix(color, fogColor, fragFogFacing.x * 0.5);

@@ -7,8 +7,6 @@ namespace Hushmoor.Desktop.Tests.Rendering;
 
 public class MaterialMappingTests
 {
-    static Vector2 Surface(SurfacePattern material) => new((float)material, 0f);
-
     /// <summary>The texture-coordinate extent of each face of a mesh, keyed by the face's normal.</summary>
     static Dictionary<Vector3, Vector2> FaceSpans(MeshData mesh)
     {
@@ -35,7 +33,7 @@ public class MaterialMappingTests
     public void Every_face_shows_its_material_at_the_same_metres_per_repeat_merged_or_moving(SurfacePattern material, Vector3 size)
     {
         var tile = SurfaceMapping.TileMetres(material);
-        var piece = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(3f, 1f, -7f), 0xFFFFFFFFu, Surface(material));
+        var piece = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(3f, 1f, -7f), 0xFFFFFFFFu, material);
         var merged = FaceSpans(Assert.Single(StaticBatcher.Build(new[] { piece })).Mesh);
         var moving = FaceSpans(ShapeMeshes.Box().MappedAt(size, tile));
 
@@ -69,5 +67,19 @@ public class MaterialMappingTests
         var spread = Math.Sqrt(values.Average(v => (v - mean) * (v - mean)));
         Assert.InRange(mean, 0.7, 1.1);
         Assert.InRange(spread, 0.01, 0.35);
+    }
+
+    [Fact]
+    public void A_smaller_texture_fills_its_layer_texel_for_texel_and_its_mipmaps_give_it_back()
+    {
+        var size = MaterialPainter.SizeOf(SurfacePattern.Fabric);
+        var pixels = MaterialPainter.Paint(SurfacePattern.Fabric);
+        var layerBytes = MaterialTextures.LayerSize * MaterialTextures.LayerSize * 4;
+        var level = new byte[layerBytes * MaterialTextures.Layers];
+        var layer = (int)SurfacePattern.Fabric;
+        MaterialTextures.Place(pixels, size, level.AsSpan(layer * layerBytes, layerBytes));
+        for (var side = MaterialTextures.LayerSize; side > size; side /= 2) level = MaterialTextures.HalfSize(level, side);
+        Assert.Equal(pixels, level.AsSpan(layer * size * size * 4, size * size * 4).ToArray());
+        Assert.All(level.AsSpan(0, size * size * 4).ToArray(), b => Assert.Equal(0, b));
     }
 }
