@@ -70,6 +70,33 @@ public sealed class HidingTests : IDisposable
     }
 
     [Fact]
+    public void A_hunter_searching_round_a_hiding_place_never_stands_for_good_at_a_point_in_a_shut_room()
+    {
+        KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(3f, 1.5f, -5f), new Vector3(4.3f, 3f, 0.3f)),
+            (new Vector3(3f, 1.5f, 5f), new Vector3(4.3f, 3f, 0.3f)),
+            (new Vector3(1f, 1.5f, 0f), new Vector3(0.3f, 3f, 10f)),
+            (new Vector3(5f, 1.5f, 0f), new Vector3(0.3f, 3f, 10f)),
+        })
+            KitWorld.Box("Shut Room", centre, size);
+        var wardrobe = Wardrobe(new Vector3(-2f, 0f, 2f));
+        var player = KitWorld.Player(new Vector3(-2f, 0f, 2f));
+        Assert.True(wardrobe.Enter(player));
+        var enemy = KitWorld.Enemy(new Vector3(-6f, 0f, 0f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        Host.RunFor(60f);
+        var seen = new List<Vector3>();
+        for (var i = 0; i < 30; i++)
+        {
+            Host.RunFor(1f);
+            seen.Add(enemy.Transform.Position);
+        }
+        Assert.Equal(Awareness.Search, enemy.State);
+        Assert.True(seen.Max(p => Vector3.Distance(p, seen[0])) > 1f, "he stood still for the last 30 s");
+    }
+
+    [Fact]
     public void Seen_getting_in_the_player_is_told_and_the_enemy_opens_the_place_and_strikes()
     {
         KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);

@@ -235,6 +235,8 @@ public sealed partial class NPCAI
             return;
         }
         GoTo(_searchGoal, WalkSpeed);
+        // A point he has no way to (a shut room) is given up for another.
+        if (_path.Count == 0) _searchPoint = false;
     }
 
     void WalkRoute()

@@ -43,7 +43,7 @@ public static class ThreatRun
             host.Step();
             if (trace && i % 30 == 0 && Component.IsLive(MenuHandler.menuHandler) && (!hiddenOnly || BotDriver.Player.IsHidden))
                 log?.Invoke($"{i / 60f:0.0} player {BotDriver.Player.Transform.Position} crouch {BotDriver.Player.IsCrouching} hidden {BotDriver.Player.IsHidden} | " +
-                    string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position}")));
+                    string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position} knows {e.LastKnown}")));
             if (!Caught()) continue;
             log?.Invoke($"caught{(Danger.Hunted ? " hunted" : "")} at {BotDriver.Player.Transform.Position} at {host.Clock.UnscaledTime:0.0} s by " +
                 string.Join(", ", Component.FindObjectsOfType<Kit.NPCAI>().Select(e => $"{e.GameObject.Name} {e.State} at {e.Transform.Position}")));
