@@ -6,8 +6,8 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// Level 3, Crawlspace: the hammer waits in the shed; the family is shut in the pantry, whose
-/// rotten door breaks low for a crouching player with the hammer. Mournwick walks the ground
-/// floor, past the pantry door.
+/// rotten door breaks low for a crouching player with the hammer. Mournwick walks the hall
+/// and the length of the corridor, past the pantry door, with a turn into the kitchen.
 /// </summary>
 public static class Level03Crawlspace
 {
@@ -29,7 +29,7 @@ public static class Level03Crawlspace
         level.ObjectiveAt(2, ThirdObjective, 1.6f);
         level.PantryLowerDoor();
         level.Family(WorldAnchors.PantryFamily, 0f, new Vector3(11.5f, FloorY + 1.6f, -32.2f), new Vector3(12.4f, FloorY + 1.5f, -31.6f));
-        level.Killer(KillerRounds.Ground);
+        level.Killer(KillerRounds.Service);
         level.Respawns(WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[3]);
     });
 }

@@ -17,11 +17,11 @@ public static class KillerRounds
         new(14.2f, FloorY, -20f), new(7.5f, FloorY, -22.5f), new(3f, FloorY, -22.5f),
     ];
 
-    /// <summary>Hall, the length of the corridor past every south door, the kitchen.</summary>
+    /// <summary>Hall, the length of the corridor past every south door, and a turn into the kitchen.</summary>
     public static readonly Vector3[] Service =
     [
         new(-2.5f, FloorY, -22f), new(-2f, FloorY, -29f), new(5.5f, FloorY, -29f), new(12.5f, FloorY, -29f),
-        new(11.5f, FloorY, -25.5f), new(14.2f, FloorY, -20f),
+        new(11.5f, FloorY, -25.5f),
     ];
 
     /// <summary>The basement, from the foot of the stairs to the bunker door and the far wall.</summary>
