@@ -1,6 +1,9 @@
 namespace Hushmoor.Content.Tests.Campaign;
 
-/// <summary>In the levels whose killer walks the rooms the bot needs, walking them upright at full pace gets the player caught.</summary>
+/// <summary>
+/// In the levels whose killer walks the rooms the bot needs, walking them upright at full pace
+/// gets the player caught: the first of the threat check's seeds (the bench runs them all).
+/// </summary>
 public class ThreatTests
 {
     [Theory]
@@ -9,7 +12,7 @@ public class ThreatTests
     [InlineData(6)]
     public void The_careless_bot_is_caught_where_the_careful_one_slips_past(int level)
     {
-        Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 12345, careless: true));
-        Assert.Equal(ThreatOutcome.Escaped, ThreatRun.Play(level, 12345, careless: false));
+        Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 1, careless: true));
+        Assert.Equal(ThreatOutcome.Escaped, ThreatRun.Play(level, 1, careless: false));
     }
 }
