@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Game;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// Steps a careful bot takes by a level's own reading of the killer's round, as a player who has
+/// watched him a while: it keeps still, its light turned from him, until where he walks lets it
+/// go; then it creeps straight on, and makes its noise at once, since the moment was chosen for
+/// it. The careless bot never waits and walks upright; once he hunts, waiting is no use.
+/// </summary>
+public static class Sneaking
+{
+    const float MostWait = 150f;
+
+    public static NPCAI Killer => MenuHandler.menuHandler.gameplayHandler!.CurrentSpawnedLevel().MournwickNPC.GetComponent<NPCAI>()!;
+
+    static bool Careful(BotDriver bot) => !bot.Careless && BotDriver.HasControl;
+
+    /// <summary>Keeps still until <paramref name="clear"/> holds for the killer (or he hunts, or a long while passed).</summary>
+    public static IEnumerator Until(BotDriver bot, Func<NPCAI, bool> clear)
+    {
+        if (!Careful(bot)) yield break;
+        var killer = Killer;
+        var giveUp = Time.UnscaledTime + MostWait;
+        while (Time.UnscaledTime < giveUp && !Danger.Hunted && !clear(killer))
+        {
+            bot.Stand();
+            bot.TurnAwayFrom(killer.Transform.Position);
+            yield return null;
+        }
+    }
+
+    /// <summary>Once <paramref name="clear"/> holds, through the points: creeping for the careful bot, upright for the careless one.</summary>
+    public static IEnumerator Go(BotDriver bot, Func<NPCAI, bool> clear, params Vector3[] points)
+    {
+        yield return Until(bot, clear);
+        if (Careful(bot) && !BotDriver.Player.Walker!.IsCrouching) yield return bot.Press(Engine.Input.Crouch);
+        foreach (var p in points) yield return bot.Careless ? bot.WalkTo(p, 0.2f) : bot.Dash(p);
+    }
+
+    /// <summary>From where it stands, takes the item named at once.</summary>
+    public static IEnumerator Take(BotDriver bot, string item)
+    {
+        var (min, max) = GameObject.Find(item)!.GetComponentInChildren<BoxCollider>()!.WorldBounds;
+        yield return bot.Look((min + max) / 2f);
+        yield return bot.Press(Engine.Input.Use);
+        BotDriver.Expect(GameObject.Find(item) is null or { IsDestroyed: true }, $"{item} taken");
+    }
+
+    /// <summary>Swings the axe at a chained door from its front at once and waits for it to swing open.</summary>
+    public static IEnumerator CutChain(BotDriver bot, DoorSpot spot)
+    {
+        yield return bot.Careless ? bot.WalkTo(spot.Front, 0.2f) : bot.Dash(spot.Front);
+        yield return bot.Look(spot.Gap.Centre + Vector3.UnitY * 1f);
+        BotDriver.Expect(BotDriver.Player.Weapons!.CurrentSlot == WeaponSlots.Axe, "the axe in hand");
+        yield return bot.Press(Engine.Input.Fire);
+        yield return bot.Wait(5.6f);
+    }
+
+    /// <summary>
+    /// Walks in on the family once <paramref name="clear"/> holds, so the hunt that follows their
+    /// scene starts with him far off, waits out the scene and stands up to run.
+    /// </summary>
+    public static IEnumerator MeetFamily(BotDriver bot, Func<NPCAI, bool> clear, Vector3 waitAt, Vector3 family)
+    {
+        yield return Go(bot, _ => true, waitAt);
+        yield return Until(bot, clear);
+        yield return bot.WalkInto(family, "the family scene");
+        yield return bot.WaitForControl(8f, "control after the family scene");
+        BotDriver.Expect(RouteSteps.Shown("LeaveHouseText"), "the hint to leave the house");
+        yield return bot.Crouch(false);
+    }
+
+    /// <summary>On his round, walking toward (or resting at) waypoint <paramref name="index"/>.</summary>
+    public static bool Bound(NPCAI killer, int index) => killer.State == Awareness.Patrol && killer.CurrentWaypoint == index;
+}
