@@ -7,14 +7,16 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 2, Back Window: the front door is nailed shut, so the way in is the bathroom's low
 /// back pane, broken by a crouching player. The axe lies in the living room and breaks the
-/// padlock on the study, where the family is held. Mournwick walks the kitchen.
+/// padlock on the study, where the family is held. Mournwick walks between the living room and
+/// the corridor past the study door.
 /// </summary>
 public static class Level02BackWindow
 {
     public static readonly Vector3 FirstObjective = RoutePoints.FrontGarden;
     public static readonly Vector3 SecondObjective = WorldAnchors.BathroomDoor.Back;
     public static readonly Vector3 ThirdObjective = new(2f, FloorY, -28.6f);
-    public static readonly Vector3[] KillerRound = [new(14.2f, FloorY, -19.5f), new(11.2f, FloorY, -25.2f), new(14.4f, FloorY, -25.2f)];
+    /// <summary>The living room's north end, its door to the corridor, the corridor past the study door, the door again.</summary>
+    public static readonly Vector3[] KillerRound = [new(7f, FloorY, -20.8f), new(5.5f, FloorY, -25.2f), new(0.5f, FloorY, -29.2f), new(5.5f, FloorY, -25.2f)];
 
     public static Template Build() => CampaignLevel.Template(2, level =>
     {

@@ -61,6 +61,15 @@ public static class Sneaking
         yield return bot.Wait(5.6f);
     }
 
+    /// <summary>Breaks a door's padlock with the axe from its front at once and waits for the door to swing open.</summary>
+    public static IEnumerator BreakPadlock(BotDriver bot, DoorSpot spot)
+    {
+        yield return bot.Careless ? bot.WalkTo(spot.Front, 0.2f) : bot.Dash(spot.Front);
+        BotDriver.Expect(RouteSteps.Shown("PadLockDoorTriggerText"), "the padlock hint");
+        yield return bot.Press(Engine.Input.Fire);
+        yield return bot.Wait(3.3f);
+    }
+
     /// <summary>
     /// Walks in on the family once <paramref name="clear"/> holds, so the hunt that follows their
     /// scene starts with him far off, waits out the scene and stands up to run.
