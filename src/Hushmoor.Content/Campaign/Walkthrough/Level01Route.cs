@@ -13,10 +13,6 @@ namespace Hushmoor.Content;
 /// </summary>
 public static class Level01Route
 {
-    static readonly Vector3 LivingToKitchen = new(9f, FloorY, -21.5f);
-    static readonly Vector3 LivingKitchenDoor = new(11f, FloorY, -21.5f);
-    static readonly Vector3 KitchenWest = new(11f, FloorY, -24f);
-    static readonly Vector3 KitchenDoor = new(11.5f, FloorY, -27.6f);
     static readonly Vector3 StorageInside = new(7.5f, FloorY, -34.4f);
 
     /// <summary>He is off in the corridor's west half: the kitchen is out of his sight and hearing.</summary>
@@ -34,17 +30,17 @@ public static class Level01Route
         yield return bot.WalkInto(WorldAnchors.MainDoor.Back, "the entrance cutscene");
         yield return bot.WaitForControl(20f, "control after the entrance cutscene");
         yield return Objective(bot, Level01TheVisit.SecondObjective);
-        yield return Walk(bot, WorldAnchors.HallLivingDoor(-1.2f), WorldAnchors.HallLivingDoor(1.5f), LivingToKitchen);
-        yield return Sneaking.Go(bot, Westward, LivingKitchenDoor, new Vector3(11.3f, FloorY, -20.6f), new Vector3(13.9f, FloorY, -20.6f), KitchenTableStand);
+        yield return Walk(bot, WorldAnchors.HallLivingDoor(-1.2f), WorldAnchors.HallLivingDoor(1.5f), LivingByKitchenDoor);
+        yield return Sneaking.Go(bot, Westward, KitchenByLivingDoor, new Vector3(11.3f, FloorY, -20.6f), new Vector3(13.9f, FloorY, -20.6f), KitchenTableStand);
         yield return Sneaking.Take(bot, "Axe_PickUp");
         yield return Sneaking.Go(bot, _ => true, KitchenWest, KitchenSouth);
-        yield return Sneaking.Go(bot, Bathward, KitchenDoor, Level01TheVisit.ThirdObjective);
+        yield return Sneaking.Go(bot, Bathward, BelowKitchenDoor, Level01TheVisit.ThirdObjective);
         yield return bot.Click("OkBtn");
         yield return Sneaking.CutChain(bot, WorldAnchors.StorageDoor);
-        yield return Sneaking.MeetFamily(bot, Bathward, StorageInside, WorldAnchors.StorageFamily);
+        yield return Sneaking.MeetFamily(bot, Bathward, WorldAnchors.StorageFamily, WorldAnchors.StorageDoor.Back, StorageInside);
         // He hunts from the bathroom's end of the corridor: out the other way, through the kitchen and the living room.
-        yield return Walk(bot, WorldAnchors.StorageDoor.Back, WorldAnchors.StorageDoor.Front, KitchenDoor, KitchenSouth, KitchenWest,
-            LivingKitchenDoor, LivingToKitchen, WorldAnchors.HallLivingDoor(1.5f), WorldAnchors.HallLivingDoor(-1.2f), HallInside, WorldAnchors.MainDoor.Back,
+        yield return Walk(bot, WorldAnchors.StorageDoor.Back, WorldAnchors.StorageDoor.Front, BelowKitchenDoor, KitchenSouth, KitchenWest,
+            KitchenByLivingDoor, LivingByKitchenDoor, WorldAnchors.HallLivingDoor(1.5f), WorldAnchors.HallLivingDoor(-1.2f), HallInside, WorldAnchors.MainDoor.Back,
             WorldAnchors.MainDoor.Front, WestStrip, FrontGarden);
         yield return Escape(bot);
     }

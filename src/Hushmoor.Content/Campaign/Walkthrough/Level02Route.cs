@@ -41,7 +41,7 @@ public static class Level02Route
         yield return Sneaking.Go(bot, InTheLivingRoom, WorldAnchors.BathroomDoor.Front, Level02BackWindow.ThirdObjective);
         yield return bot.Click("OkBtn");
         yield return Sneaking.BreakPadlock(bot, WorldAnchors.StudyDoor);
-        yield return Sneaking.MeetFamily(bot, InTheLivingRoom, StudyWait, WorldAnchors.StudyFamily);
+        yield return Sneaking.MeetFamily(bot, InTheLivingRoom, WorldAnchors.StudyFamily, WorldAnchors.StudyDoor.Back, StudyWait);
         yield return Walk(bot, WorldAnchors.StudyDoor.Back, WorldAnchors.StudyDoor.Front, WorldAnchors.BathroomDoor.Front, WorldAnchors.BathroomDoor.Back,
             WorldAnchors.BathroomPane.Back);
         yield return bot.Crouch(true);

@@ -22,9 +22,13 @@ public static class RoutePoints
     public static readonly Vector3 CorridorMiddle = new(5.5f, FloorY, -29f);
     public static readonly Vector3 CorridorEast = new(11.5f, FloorY, -29f);
     public static readonly Vector3 KitchenSouth = new(11.5f, FloorY, -25.6f);
+    public static readonly Vector3 KitchenWest = new(11f, FloorY, -24f);
+    public static readonly Vector3 KitchenByLivingDoor = new(11f, FloorY, -21.5f);
+    public static readonly Vector3 BelowKitchenDoor = new(11.5f, FloorY, -27.6f);
     public static readonly Vector3 KitchenEast = new(14.3f, FloorY, -24.9f);
     public static readonly Vector3 KitchenTableStand = new(13.9f, FloorY, -23.4f);
     public static readonly Vector3 LivingSouth = new(5.5f, FloorY, -25.5f);
+    public static readonly Vector3 LivingByKitchenDoor = new(9f, FloorY, -21.5f);
     public static readonly Vector3 CoffeeTableStand = new(5f, FloorY, -21.2f);
     public static readonly Vector3 GarageBenchStand = new(21.2f, FloorY, -21.5f);
     public static readonly Vector3 GarageEntry = new(17.75f, FloorY, -20.4f);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Hushmoor.Engine;
-using Hushmoor.Game;
 using Hushmoor.Kit;
 
 namespace Hushmoor.Content;
@@ -16,7 +15,8 @@ public static class Sneaking
 {
     const float MostWait = 150f;
 
-    public static NPCAI Killer => MenuHandler.menuHandler.gameplayHandler!.CurrentSpawnedLevel().MournwickNPC.GetComponent<NPCAI>()!;
+    // Found by name: a level may hand his slot to another enemy (the chicken-head's return) while he walks on.
+    public static NPCAI Killer => GameObject.Find("MournwickNPC")!.GetComponent<NPCAI>()!;
 
     static bool Careful(BotDriver bot) => !bot.Careless && BotDriver.HasControl;
 
@@ -38,8 +38,31 @@ public static class Sneaking
     public static IEnumerator Go(BotDriver bot, Func<NPCAI, bool> clear, params Vector3[] points)
     {
         yield return Until(bot, clear);
-        if (Careful(bot) && !BotDriver.Player.Walker!.IsCrouching) yield return bot.Press(Engine.Input.Crouch);
-        foreach (var p in points) yield return bot.Careless ? bot.WalkTo(p, 0.2f) : bot.Dash(p);
+        foreach (var p in points)
+        {
+            if (bot.Careless)
+            {
+                yield return bot.WalkTo(p, 0.2f);
+                continue;
+            }
+            // Creeping while no one hunts it; once hunted, upright and running.
+            if (BotDriver.HasControl && BotDriver.Player.Walker!.IsCrouching == Danger.Hunted) yield return bot.Press(Engine.Input.Crouch);
+            yield return bot.Dash(p);
+        }
+    }
+
+    /// <summary>A careful bot gets into the hiding place named and comes out once <paramref name="clear"/> holds; the careless one walks on.</summary>
+    public static IEnumerator HideUntil(BotDriver bot, string place, Func<NPCAI, bool> clear)
+    {
+        if (!Careful(bot)) yield break;
+        var hiding = GameObject.Find(place)!.GetComponent<HidingPlace>()!;
+        yield return bot.Dash(hiding.Outside!.Position);
+        yield return bot.Look(hiding.Transform.Position);
+        yield return bot.Press(Engine.Input.Use);
+        BotDriver.Expect(BotDriver.Player.IsHidden, $"the player in {place}");
+        yield return Until(bot, clear);
+        yield return bot.Press(Engine.Input.Use);
+        BotDriver.Expect(!BotDriver.Player.IsHidden, $"the player out of {place}");
     }
 
     /// <summary>From where it stands, takes the item named at once.</summary>
@@ -61,6 +84,17 @@ public static class Sneaking
         yield return bot.Wait(5.6f);
     }
 
+    /// <summary>From where it stands, opens the door named at once.</summary>
+    public static IEnumerator OpenDoor(BotDriver bot, string door)
+    {
+        var leaf = GameObject.Find(door)!;
+        var (min, max) = leaf.GetComponentInChildren<BoxCollider>()!.WorldBounds;
+        yield return bot.Look((min + max) / 2f);
+        yield return bot.Press(Engine.Input.Use);
+        yield return bot.WaitUntil(() => leaf.GetComponent<HingedDoor>()!.IsOpen, 1f, $"{door} opening");
+        yield return bot.Wait(0.9f);
+    }
+
     /// <summary>Breaks a door's padlock with the axe from its front at once and waits for the door to swing open.</summary>
     public static IEnumerator BreakPadlock(BotDriver bot, DoorSpot spot)
     {
@@ -74,9 +108,9 @@ public static class Sneaking
     /// Walks in on the family once <paramref name="clear"/> holds, so the hunt that follows their
     /// scene starts with him far off, waits out the scene and stands up to run.
     /// </summary>
-    public static IEnumerator MeetFamily(BotDriver bot, Func<NPCAI, bool> clear, Vector3 waitAt, Vector3 family)
+    public static IEnumerator MeetFamily(BotDriver bot, Func<NPCAI, bool> clear, Vector3 family, params Vector3[] toWait)
     {
-        yield return Go(bot, _ => true, waitAt);
+        yield return Go(bot, _ => true, toWait);
         yield return Until(bot, clear);
         yield return bot.WalkInto(family, "the family scene");
         yield return bot.WaitForControl(8f, "control after the family scene");
