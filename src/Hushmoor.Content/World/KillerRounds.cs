@@ -5,18 +5,11 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The killer's rounds, each through the rooms a level's objectives need, so a player meets him
-/// on the way: the whole ground floor, the ground floor without the living room (when its doors
-/// are shut or another enemy keeps it), and the basement.
+/// on the way: the hall and the length of the corridor with a turn into the kitchen, and the
+/// basement.
 /// </summary>
 public static class KillerRounds
 {
-    /// <summary>Hall, corridor, kitchen and living room.</summary>
-    public static readonly Vector3[] Ground =
-    [
-        new(-2.5f, FloorY, -22f), new(-2f, FloorY, -29f), new(12.5f, FloorY, -29f), new(11.5f, FloorY, -25.5f),
-        new(14.2f, FloorY, -20f), new(7.5f, FloorY, -22.5f), new(3f, FloorY, -22.5f),
-    ];
-
     /// <summary>Hall, the length of the corridor past every south door, and a turn into the kitchen.</summary>
     public static readonly Vector3[] Service =
     [
