@@ -7,9 +7,13 @@ namespace Hushmoor.Content.Tests.Campaign;
 public class ThreatTests
 {
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     public void The_careless_bot_is_caught_where_the_careful_one_slips_past(int level)
     {
         Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 1, careless: true));
