@@ -122,6 +122,9 @@ public sealed partial class CampaignLevel
         _filled.Add(o);
     }
 
+    /// <summary>Leaves an opening that is closed unless a level says otherwise open for this level.</summary>
+    public void Leave(WallOpening o) => _filled.Add(o);
+
     /// <summary>
     /// A leaf in opening <paramref name="o"/>, hinged at one jamb: <paramref name="hand"/> +1 hangs
     /// it on the low jamb with the leaf along +X (or +Z), −1 on the high jamb along −X (or −Z).

@@ -9,12 +9,20 @@ namespace Hushmoor.Content;
 /// Level 8, Long Way Round: every door of the house is barred and Mournwick walks its rooms.
 /// From the woodpile ledge the player spots the old cellar hatch; walking up to it then opens
 /// it. Down the bulkhead, a cable on the workbench powers the bunker door to the family's cell.
+/// Mournwick walks the basement: the room the cable and the bunker door are in, and the old
+/// passage up its west side, open at the brick arch and walled at its far end.
 /// </summary>
 public static class Level08LongWayRound
 {
     public static readonly Vector3 FirstObjective = RoutePoints.FrontGarden;
     public static readonly Vector3 HiddenPassage = new(WorldAnchors.BulkheadTop.X, FloorY, -47.2f);
     public static readonly Vector3 WorkbenchStand = new(11.7f, BasementFloorY, -40.2f);
+
+    /// <summary>His round: the far end of the old passage, out through the arch, across the basement to the workbench and back.</summary>
+    public static readonly Vector3[] KillerRound =
+    [
+        new(6f, BasementFloorY, -22f), new(6f, BasementFloorY, -30.5f), new(9.5f, BasementFloorY, -36f), new(12.5f, BasementFloorY, -39.5f),
+    ];
 
     public static Template Build() => CampaignLevel.Template(8, level =>
     {
@@ -39,8 +47,10 @@ public static class Level08LongWayRound
             .AddComponent(new EdgeClimbTriggerActivate { triggerToActivate = passageVolume });
         level.Cable(WorldAnchors.WorkbenchTop, objective: 2);
         level.Bunker();
+        level.Leave(HouseLayout.BrickPassage);
+        level.Seal(HouseLayout.CellPassage);
         level.Family(WorldAnchors.CellFamily, 180f, new Vector3(11f, BasementFloorY + 1.6f, -27.4f), new Vector3(10.2f, BasementFloorY + 1.5f, -23.6f));
-        level.Killer(WorldAnchors.GroundPatrol);
+        level.Killer(KillerRound, basement: true);
         level.Respawns(WorldAnchors.RespawnSpots[2], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[3]);
     });
 }
