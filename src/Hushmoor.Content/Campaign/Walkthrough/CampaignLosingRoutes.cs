@@ -25,7 +25,7 @@ public static class CampaignLosingRoutes
         InByTheOpenFrontDoor,
         DownTheHatch,
         InByTheOpenFrontDoor,
-        ThroughThePaneIntoTheGarage,
+        ThroughTheBathroomPane,
     ];
 
     public static int Count => WaysToTheKiller.Length;
@@ -75,11 +75,5 @@ public static class CampaignLosingRoutes
         yield return RouteSteps.Walk(bot, WorldAnchors.LedgeFoot, WorldAnchors.LedgeTop, WorldAnchors.LedgeFoot, approach with { Z = -44f }, PitSouthEast);
         yield return RouteSteps.Objective(bot, Level08LongWayRound.HiddenPassage);
         yield return RouteSteps.Walk(bot, new Vector3(WorldAnchors.BulkheadTop.X, HouseLayout.FloorY, -46.3f), WorldAnchors.BulkheadBottom, BasementMiddle);
-    }
-
-    static IEnumerator ThroughThePaneIntoTheGarage(BotDriver bot)
-    {
-        yield return ThroughTheBathroomPane(bot);
-        yield return IntoTheGarage(bot);
     }
 }

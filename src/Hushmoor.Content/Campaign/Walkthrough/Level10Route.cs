@@ -7,10 +7,11 @@ using static Hushmoor.Content.RouteSteps;
 
 namespace Hushmoor.Content;
 
-/// <summary>Level 10 played by the bot: the pane, the axe, the study's padlock and the hammer, the brick wall and the cable, the bunker door, out the pane.</summary>
+/// <summary>Level 10 played by the bot: the pane, the axe, the study's padlock and the hammer, the brick wall and the cable, the bunker door, out by the bulkhead.</summary>
 public static class Level10Route
 {
     static readonly Vector3 CableStand = new(6.1f, BasementFloorY, -24.8f);
+    static readonly Vector3 PitEntry = new(WorldAnchors.BulkheadTop.X, FloorY, -46.3f);
 
     public static IEnumerator Play(BotDriver bot)
     {
@@ -38,12 +39,9 @@ public static class Level10Route
         yield return bot.WaitUntil(() => !BunkerDoorLockManager.CablePick, 1f, "the bunker door taking the cable");
         yield return bot.Wait(2.4f);
         yield return MeetFamily(bot, WorldAnchors.BunkerDoor.Back, WorldAnchors.CellFamily);
-        yield return Walk(bot, WorldAnchors.BunkerDoor.Back, WorldAnchors.BunkerDoor.Front, BasementMiddle, StairsFoot, WorldAnchors.StairDoor.Back,
-            WorldAnchors.StairDoor.Front, CorridorWest, WorldAnchors.BathroomDoor.Front, WorldAnchors.BathroomDoor.Back, WorldAnchors.BathroomPane.Back);
-        yield return bot.Crouch(true);
-        yield return Walk(bot, WorldAnchors.BathroomPane.Front);
-        yield return bot.Crouch(false);
-        yield return Walk(bot, BackCorner with { Z = -43.1f }, WestMiddle, WestStrip, FrontGarden);
+        // He hunts upstairs now: out by the bulkhead, whose bolt the bot draws at the foot of its steps.
+        yield return Walk(bot, WorldAnchors.BunkerDoor.Back, WorldAnchors.BunkerDoor.Front, BasementMiddle, WorldAnchors.BulkheadBottom, PitEntry,
+            PitSouthWest, BehindShed, BackCorner, WestMiddle, WestStrip, FrontGarden);
         yield return Escape(bot);
     }
 }
