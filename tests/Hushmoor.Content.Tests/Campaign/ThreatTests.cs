@@ -14,6 +14,9 @@ public class ThreatTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void The_careless_bot_is_caught_where_the_careful_one_slips_past(int level)
     {
         Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 1, careless: true));
