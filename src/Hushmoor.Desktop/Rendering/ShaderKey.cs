@@ -27,8 +27,9 @@ public readonly record struct ShaderKey(bool Textured, bool Flashlight, bool Emi
 
 /// <summary>
 /// The frame's light that every program gets once: eye, view direction, ambient, fog, the
-/// flashlight's reach, and the look (grain strength, vignette strength, frame number, 1 / gamma)
-/// with the size of a pixel on screen.
+/// flashlight's reach, and the look (grain strength per step of the noise, vignette strength,
+/// the dither's offset that centres the grain, 1 / gamma), the frame's grain seed and the size of
+/// a pixel on screen.
 /// </summary>
 public readonly record struct SceneLight(Vector3 Eye, Vector3 Forward, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange, float FlashlightRange,
-    float FlashlightIntensity, Vector4 Look, Vector2 ScreenInverse);
+    float FlashlightIntensity, Vector4 Look, int Seed, Vector2 ScreenInverse);

@@ -96,7 +96,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var gamma = Math.Max(0.1f, Gamma);
         _gamma = MathF.Abs(gamma - 1f) > 0.01f;
         _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
-            FlashlightRange, FlashlightIntensity, new Vector4(Grain, Vignette, _frame % 4096, 1f / gamma), new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
+            FlashlightRange, FlashlightIntensity, new Vector4(Grain / 255f, Vignette, -Grain / 2f, 1f / gamma), (int)(_frame % 4096) * 26699,
+            new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
 

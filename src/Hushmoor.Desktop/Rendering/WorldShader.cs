@@ -79,6 +79,7 @@ public sealed class WorldShader : IDisposable
         uniform vec3 flashDir;
         uniform vec4 flashCone;
         uniform vec4 look;
+        uniform int seed;
         uniform vec2 screenInv;
         out vec4 finalColor;
 
@@ -93,10 +94,11 @@ public sealed class WorldShader : IDisposable
         #else
             vec3 light = fragLight;
         #ifdef FLASH
-            float dist = length(fragFlash);
-            float cone = smoothstep(flashCone.y, flashCone.x, dot(fragFlash, flashDir) / max(dist, 0.0001));
-            float att = clamp(1.0 - dist / flashCone.z, 0.0, 1.0);
-            light += vec3(1.0, 0.95, 0.85) * (flashCone.w * cone * att * fragFogFacing.y);
+            float d2 = max(dot(fragFlash, fragFlash), 1e-8);
+            float inv = inversesqrt(d2);
+            float cone = clamp(dot(fragFlash, flashDir) * inv * flashCone.x + flashCone.y, 0.0, 1.0);
+            float att = clamp(1.0 - d2 * inv * flashCone.z, 0.0, 1.0);
+            light += vec3(1.0, 0.95, 0.85) * (flashCone.w * cone * cone * (3.0 - 2.0 * cone) * att * fragFogFacing.y);
         #endif
             color = mix(color * light, fogColor, fragFogFacing.x);
         #endif
@@ -108,16 +110,16 @@ public sealed class WorldShader : IDisposable
             ivec2 q = ivec2(gl_FragCoord.xy);
             int a = (q.x ^ q.y) & 3;
             int b = q.y & 3;
-            float bayer = float(((a & 1) << 3) | ((b & 1) << 2) | (a & 2) | ((b & 2) >> 1)) * (1.0 / 16.0);
-            uint h = uint(q.x) * 1973u + uint(q.y) * 9277u + uint(look.z) * 26699u;
+            int bayer = ((a & 1) << 3) | ((b & 1) << 2) | (a & 2) | ((b & 2) >> 1);
+            uint h = uint(q.x) * 1973u + uint(q.y) * 9277u + uint(seed);
             h = (h ^ (h >> 13u)) * 1274126177u;
-            float grain = float(h >> 24u) * (1.0 / 255.0) - 0.5;
-            color = floor(color * LEVELS + bayer + grain * look.x) * (1.0 / LEVELS);
+            float threshold = float(int(h >> 24u)) * look.x + (float(bayer) * (1.0 / 16.0) + look.z);
+            color = floor(color * LEVELS + threshold) * (1.0 / LEVELS);
             finalColor = vec4(color, tint.a);
         }
         """;
 
-    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _look, _screenInv;
+    readonly int _viewPos, _ambient, _fogColor, _fogRange, _flashDir, _flashCone, _lampCount, _lampPos, _lampColor, _look, _seed, _screenInv;
     readonly Vector4[] _lampPosValues = new Vector4[MaxLamps];
     readonly Vector4[] _lampColorValues = new Vector4[MaxLamps];
     readonly Lamp[] _lamps = new Lamp[MaxLamps];
@@ -139,6 +141,7 @@ public sealed class WorldShader : IDisposable
         _lampPos = Location("lampPos");
         _lampColor = Location("lampColor");
         _look = Location("look");
+        _seed = Location("seed");
         _screenInv = Location("screenInv");
     }
 
@@ -158,10 +161,13 @@ public sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, scene.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, scene.FogRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _look, scene.Look, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _seed, scene.Seed, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _screenInv, scene.ScreenInverse, ShaderUniformDataType.Vec2);
         if (!Key.Flashlight) return;
         Raylib.SetShaderValue(Shader, _flashDir, scene.Forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _flashCone, new Vector4(FlashlightInnerCos, FlashlightOuterCos, scene.FlashlightRange, scene.FlashlightIntensity),
+        // The cone's soft edge as a scale and offset of the cosine, and the reach as its inverse: no division per pixel.
+        const float edge = 1f / (FlashlightInnerCos - FlashlightOuterCos);
+        Raylib.SetShaderValue(Shader, _flashCone, new Vector4(edge, -FlashlightOuterCos * edge, 1f / scene.FlashlightRange, scene.FlashlightIntensity),
             ShaderUniformDataType.Vec4);
     }
 
