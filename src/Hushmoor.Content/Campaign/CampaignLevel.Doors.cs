@@ -36,7 +36,7 @@ public sealed partial class CampaignLevel
     }
 
     /// <summary>A door shut and locked for this level; nothing opens it.</summary>
-    public void ShutDoor(WallOpening o) => Leaf(o, o.Name, +1, WorldPalette.Wood);
+    public void ShutDoor(WallOpening o) => Leaf(o, o.Name, +1, WorldPalette.Wood, shut: true);
 
     /// <summary>A chained door: the axe drops the chain, the lock parts play and the door swings into the room.</summary>
     public void ChainLock(DoorSpot spot)
@@ -129,12 +129,12 @@ public sealed partial class CampaignLevel
     /// A leaf in opening <paramref name="o"/>, hinged at one jamb: <paramref name="hand"/> +1 hangs
     /// it on the low jamb with the leaf along +X (or +Z), −1 on the high jamb along −X (or −Z).
     /// </summary>
-    GameObject Leaf(WallOpening o, string name, int hand, Color colour, MeshMaterial? post = null)
+    GameObject Leaf(WallOpening o, string name, int hand, Color colour, MeshMaterial? post = null, bool shut = false)
     {
         var hinge = o.Centre - o.Tangent * (o.Width / 2f) * hand;
         _filled.Add(o);
         var leaf = LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post);
-        LevelPieces.Knob(leaf, o.Tangent * o.Width * hand, 0f, LeafHeight);
+        LevelPieces.Knob(leaf, o.Tangent * o.Width * hand, 0f, LeafHeight, shut);
         return leaf;
     }
 
@@ -147,8 +147,8 @@ public sealed partial class CampaignLevel
     {
         if (!_filled.Contains(HouseLayout.MainDoor)) Boards(HouseLayout.MainDoor);
         foreach (var o in new[] { HouseLayout.MainDoor, HouseLayout.StudyDoor, HouseLayout.StorageDoor, HouseLayout.PantryDoor, HouseLayout.GarageDoor })
-            if (!_filled.Contains(o)) Leaf(o, o.Name, +1, o == HouseLayout.MainDoor ? WorldPalette.DarkWood : WorldPalette.Wood);
-        if (!_filled.Contains(HouseLayout.BunkerDoor)) Leaf(HouseLayout.BunkerDoor, "BunkerDoor", +1, Iron);
+            if (!_filled.Contains(o)) Leaf(o, o.Name, +1, o == HouseLayout.MainDoor ? WorldPalette.DarkWood : WorldPalette.Wood, shut: true);
+        if (!_filled.Contains(HouseLayout.BunkerDoor)) Leaf(HouseLayout.BunkerDoor, "BunkerDoor", +1, Iron, shut: true);
         if (!_filled.Contains(HouseLayout.BathroomPane)) Pane();
         if (!_filled.Contains(HouseLayout.GarageWindow)) Boards(HouseLayout.GarageWindow, solid: true);
         if (!_filled.Contains(HouseLayout.BrickPassage)) Seal(HouseLayout.BrickPassage);

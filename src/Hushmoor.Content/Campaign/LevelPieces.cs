@@ -99,9 +99,11 @@ public static class LevelPieces
     /// <summary>
     /// A knob through a door leaf hung by <see cref="Leaf"/> with <paramref name="span"/>,
     /// <paramref name="bottom"/> and <paramref name="height"/>: one piece standing out on both
-    /// faces near the leaf's free edge, at hand height or just above the leaf's foot.
+    /// faces near the leaf's free edge, at hand height or just above the leaf's foot. On a leaf
+    /// that is <paramref name="shut"/> for good it is static, and in the wood of the door frames
+    /// it sits among, so it merges with them instead of costing a draw call of its own.
     /// </summary>
-    public static void Knob(GameObject leaf, Vector3 span, float bottom, float height)
+    public static void Knob(GameObject leaf, Vector3 span, float bottom, float height, bool shut = false)
     {
         var knob = new GameObject("Knob", leaf);
         var scale = leaf.Transform.LocalScale;
@@ -110,7 +112,7 @@ public static class LevelPieces
         var up = MathF.Max(KnobHeight, bottom + 0.12f) - bottom - height / 2f;
         knob.Transform.LocalPosition = (span * 0.9f + Vector3.UnitY * up) / scale;
         knob.Transform.LocalScale = size / scale;
-        knob.AddComponent(new MeshRenderer { Color = Brass, Pattern = SurfacePattern.Metal });
+        knob.AddComponent(new MeshRenderer { Color = Brass, Pattern = SurfacePattern.Wood, Static = shut });
     }
 
     /// <summary>A trigger volume carried by a door leaf's post, given in world metres from the hinge at floor height.</summary>

@@ -66,7 +66,7 @@ public static class Basement
         WorldBoxes.Shape(basement, "Boiler Flue", MeshShape.Cylinder, new Vector3(6.2f, (max.Y + Top) / 2f, -41.1f), new Vector3(0.22f, Top - max.Y, 0.22f),
             WorldPalette.Metal, pattern: SurfacePattern.Metal);
         Cabinetry.OnFace(basement, "Burner Hatch", min, max, front, 0.35f, 0.85f, 0.25f, 0.65f, 0f, 0.02f, WorldPalette.Metal, SurfacePattern.Metal);
-        Cabinetry.Handle(basement, "Hatch Latch", min, max, front, 0.78f, 0.45f, 0.1f, upright: true);
+        Cabinetry.Handle(basement, "Hatch Latch", min, max, front, 0.78f, 0.45f, 0.1f, upright: true, SurfacePattern.Metal);
         var dial = new Vector3(6.35f, min.Y + 1.35f, max.Z + 0.02f);
         WorldBoxes.Shape(basement, "Dial", MeshShape.Cylinder, dial, new Vector3(0.17f, 0.04f, 0.17f), WorldPalette.Metal, new Vector3(90f, 0f, 0f), pattern: SurfacePattern.Metal);
         WorldBoxes.Shape(basement, "Dial Face", MeshShape.Cylinder, dial + new Vector3(0f, 0f, 0.021f), new Vector3(0.13f, 0.004f, 0.13f), WorldPalette.Porcelain,
@@ -80,8 +80,9 @@ public static class Basement
         var floor = BasementFloorY;
         WorldBoxes.Solid(basement, "Boiler", new Vector3(5.3f, floor, -41.7f), new Vector3(6.7f, floor + 1.9f, -40.3f), WorldPalette.Rust);
         Boiler(basement, new Vector3(5.3f, floor, -41.7f), new Vector3(6.7f, floor + 1.9f, -40.3f));
-        FurniturePieces.Table(basement, "Workbench", new Vector3(10.6f, floor, -41.7f), new Vector3(12.8f, floor + 0.9f, -41f), WorldPalette.Wood);
-        FurniturePieces.Shelves(basement, "Shelves", new Vector3(5.3f, floor, -37.6f), new Vector3(5.75f, floor + 1.8f, -31.5f), WorldPalette.Wood, Vector3.UnitX, 7, books: false);
+        FurniturePieces.Table(basement, "Workbench", new Vector3(10.6f, floor, -41.7f), new Vector3(12.8f, floor + 0.9f, -41f), WorldPalette.Wood, SurfacePattern.Planks);
+        FurniturePieces.Shelves(basement, "Shelves", new Vector3(5.3f, floor, -37.6f), new Vector3(5.75f, floor + 1.8f, -31.5f), WorldPalette.Wood, Vector3.UnitX, 7,
+            SurfacePattern.Planks);
         WorldBoxes.Shape(basement, "Drum A", MeshShape.Cylinder, new Vector3(9.4f, floor + 0.45f, -30f), new Vector3(0.6f, 0.9f, 0.6f), WorldPalette.Rust);
         WorldBoxes.Solid(basement, "Drum A Body", new Vector3(9.1f, floor, -30.3f), new Vector3(9.7f, floor + 0.9f, -29.7f), WorldPalette.Rust);
         WorldBoxes.Decor(basement, "Cell Mattress", new Vector3(13.2f, floor, -19.6f), new Vector3(15.4f, floor + 0.15f, -17f), WorldPalette.Fabric);

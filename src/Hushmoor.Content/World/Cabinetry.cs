@@ -7,8 +7,8 @@ namespace Hushmoor.Content;
 /// The faces that make a box read as a cupboard: doors standing a little proud of its front with
 /// a gap between them, a handle on each, and on tall pieces a cornice and a plinth. Decoration
 /// only, laid on a box that keeps its own collider, so nobody walks or sees any differently.
-/// Handles take the wood's surface, too small to show its grain, so they merge into the meshes
-/// the furniture's wood is drawn in and cost no draw call of their own.
+/// Every part takes the surface of the piece it is laid on (a handle is too small to show the
+/// grain), so it merges into the mesh that piece is drawn in and costs no draw call of its own.
 /// </summary>
 public static class Cabinetry
 {
@@ -24,7 +24,7 @@ public static class Cabinetry
     /// along <paramref name="front"/> (a unit axis): <paramref name="doors"/> side by side, the
     /// handles where they meet (or at the far edge of a single door).
     /// </summary>
-    public static void Doors(GameObject parent, string name, Vector3 min, Vector3 max, Vector3 front, int doors, Color? colour = null)
+    public static void Doors(GameObject parent, string name, Vector3 min, Vector3 max, Vector3 front, int doors, SurfacePattern surface = SurfacePattern.Wood)
     {
         var face = new Face(min, max, front);
         var tall = max.Y - min.Y > 1.5f;
@@ -35,22 +35,23 @@ public static class Cabinetry
         for (var i = 0; i < doors; i++)
         {
             var a0 = Inset + i * (width + Gap);
-            face.Box(parent, $"{name} Door {i}", a0, a0 + width, bottom, top, 0f, Proud, colour ?? DoorWood, SurfacePattern.Wood);
+            face.Box(parent, $"{name} Door {i}", a0, a0 + width, bottom, top, 0f, Proud, DoorWood, surface);
             var edge = doors == 1 ? a0 + width - 0.07f : i % 2 == 0 ? a0 + width - 0.06f : a0 + 0.03f;
             face.Box(parent, $"{name} Handle {i}", edge, edge + 0.03f, handleY - (tall ? 0.09f : 0.015f), handleY + (tall ? 0.09f : 0.015f), Proud, Proud + 0.03f,
-                Brass, SurfacePattern.Wood);
+                Brass, surface);
         }
         if (!tall) return;
-        face.Box(parent, name + " Cornice", -0.03f, face.Width + 0.03f, top + 0.02f, max.Y - min.Y + 0.05f, -face.Depth, 0.04f, WorldPalette.DarkWood, SurfacePattern.Wood);
-        face.Box(parent, name + " Plinth", 0f, face.Width, 0f, 0.08f, 0f, 0.008f, WorldPalette.DarkWood, SurfacePattern.Wood);
+        face.Box(parent, name + " Cornice", -0.03f, face.Width + 0.03f, top + 0.02f, max.Y - min.Y + 0.05f, -face.Depth, 0.04f, WorldPalette.DarkWood, surface);
+        face.Box(parent, name + " Plinth", 0f, face.Width, 0f, 0.08f, 0f, 0.008f, WorldPalette.DarkWood, surface);
     }
 
     /// <summary>One handle on the face of the box looking along <paramref name="front"/>, at <paramref name="along"/> and <paramref name="up"/> from its lower corner, long upright or across.</summary>
-    public static void Handle(GameObject parent, string name, Vector3 min, Vector3 max, Vector3 front, float along, float up, float length, bool upright)
+    public static void Handle(GameObject parent, string name, Vector3 min, Vector3 max, Vector3 front, float along, float up, float length, bool upright,
+        SurfacePattern surface)
     {
         var face = new Face(min, max, front);
         var (da, dy) = upright ? (0.025f, length) : (length, 0.025f);
-        face.Box(parent, name, along - da / 2f, along + da / 2f, up - dy / 2f, up + dy / 2f, 0f, 0.035f, WorldPalette.Metal, SurfacePattern.Wood);
+        face.Box(parent, name, along - da / 2f, along + da / 2f, up - dy / 2f, up + dy / 2f, 0f, 0.035f, WorldPalette.Metal, surface);
     }
 
     /// <summary>A box on the face of <paramref name="min"/>..<paramref name="max"/> that looks along <paramref name="front"/>, in the face's own measures.</summary>

@@ -26,12 +26,13 @@ public static class FurniturePieces
         box.AddComponent(new BoxCollider());
     }
 
-    public static void Table(GameObject parent, string name, Vector3 min, Vector3 max, Color colour)
+    /// <summary>A top on four legs, drawn in <paramref name="surface"/> (a bench among planks takes theirs, so it merges with them).</summary>
+    public static void Table(GameObject parent, string name, Vector3 min, Vector3 max, Color colour, SurfacePattern surface = SurfacePattern.Wood)
     {
         var o = new GameObject(name, parent);
         Block(o, name + " Block", min, max);
-        WorldBoxes.Decor(o, "Top", new Vector3(min.X, max.Y - Top, min.Z), max, colour, SurfacePattern.Wood);
-        Legs(o, min, max with { Y = max.Y - Top }, colour);
+        WorldBoxes.Decor(o, "Top", new Vector3(min.X, max.Y - Top, min.Z), max, colour, surface);
+        Legs(o, min, max with { Y = max.Y - Top }, colour, surface);
     }
 
     public static void Chair(GameObject parent, string name, Vector3 min, Vector3 max, float seat, Color colour, Vector3 backSide)
@@ -39,7 +40,7 @@ public static class FurniturePieces
         var o = new GameObject(name, parent);
         Block(o, name + " Block", min, max with { Y = seat });
         WorldBoxes.Decor(o, "Seat", new Vector3(min.X, seat - Top, min.Z), max with { Y = seat }, colour, SurfacePattern.Wood);
-        Legs(o, min, max with { Y = seat - Top }, colour);
+        Legs(o, min, max with { Y = seat - Top }, colour, SurfacePattern.Wood);
         var back = backSide.X switch
         {
             > 0f => (new Vector3(max.X - Leg, seat, min.Z), max with { Y = seat + 0.5f }),
@@ -51,46 +52,47 @@ public static class FurniturePieces
 
     /// <summary>
     /// A shelf unit open on the side facing <paramref name="front"/> (a unit axis), with books,
-    /// jars and boxes on its boards; a store's or a workshop's (<paramref name="books"/> off) holds
-    /// only jars, tins and boxes.
+    /// jars and boxes on its boards. A store's or a workshop's holds no books, only jars, tins and
+    /// boxes, and is drawn all in <paramref name="store"/>, the surface of the planks round it.
     /// </summary>
-    public static void Shelves(GameObject parent, string name, Vector3 min, Vector3 max, Color colour, Vector3 front, int seed, bool books = true)
+    public static void Shelves(GameObject parent, string name, Vector3 min, Vector3 max, Color colour, Vector3 front, int seed, SurfacePattern? store = null)
     {
+        var wood = store ?? SurfacePattern.Wood;
         var o = new GameObject(name, parent);
         Block(o, name + " Block", min, max);
         var alongX = MathF.Abs(front.Z) > 0.5f;
         var back = alongX ? (front.Z > 0f ? (min, max with { Z = min.Z + Board }) : (min with { Z = max.Z - Board }, max))
             : (front.X > 0f ? (min, max with { X = min.X + Board }) : (min with { X = max.X - Board }, max));
-        WorldBoxes.Decor(o, "Back", back.Item1, back.Item2, colour, SurfacePattern.Wood);
+        WorldBoxes.Decor(o, "Back", back.Item1, back.Item2, colour, wood);
         if (alongX)
         {
-            WorldBoxes.Decor(o, "Side A", min, new Vector3(min.X + Board, max.Y, max.Z), colour, SurfacePattern.Wood);
-            WorldBoxes.Decor(o, "Side B", new Vector3(max.X - Board, min.Y, min.Z), max, colour, SurfacePattern.Wood);
+            WorldBoxes.Decor(o, "Side A", min, new Vector3(min.X + Board, max.Y, max.Z), colour, wood);
+            WorldBoxes.Decor(o, "Side B", new Vector3(max.X - Board, min.Y, min.Z), max, colour, wood);
         }
         else
         {
-            WorldBoxes.Decor(o, "Side A", min, new Vector3(max.X, max.Y, min.Z + Board), colour, SurfacePattern.Wood);
-            WorldBoxes.Decor(o, "Side B", new Vector3(min.X, min.Y, max.Z - Board), max, colour, SurfacePattern.Wood);
+            WorldBoxes.Decor(o, "Side A", min, new Vector3(max.X, max.Y, min.Z + Board), colour, wood);
+            WorldBoxes.Decor(o, "Side B", new Vector3(min.X, min.Y, max.Z - Board), max, colour, wood);
         }
         var random = new Scatter(seed);
         var levels = Math.Max(2, (int)((max.Y - min.Y) / 0.42f));
         for (var i = 0; i <= levels; i++)
         {
             var y = min.Y + (max.Y - min.Y - Board) * i / levels;
-            WorldBoxes.Decor(o, $"Board {i}", min with { Y = y }, max with { Y = y + Board }, colour, SurfacePattern.Wood);
-            if (i < levels) Things(o, min, max, y + Board, (max.Y - min.Y) / levels - Board, alongX, random, books);
+            WorldBoxes.Decor(o, $"Board {i}", min with { Y = y }, max with { Y = y + Board }, colour, wood);
+            if (i < levels) Things(o, min, max, y + Board, (max.Y - min.Y) / levels - Board, alongX, random, store);
         }
     }
 
     // A row of books with gaps, now and then a jar or a box, standing on one board.
-    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random, bool books)
+    static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random, SurfacePattern? store)
     {
         var length = alongX ? max.X - min.X : max.Z - min.Z;
         var depth = (alongX ? max.Z - min.Z : max.X - min.X) - Board * 2f;
         var at = 0.05f;
         while (at < length - 0.1f)
         {
-            var kind = books ? random.Next(10) : 7 + random.Next(3);
+            var kind = store is null ? random.Next(10) : 7 + random.Next(3);
             var width = kind < 7 ? 0.03f + (float)random.NextDouble() * 0.04f : 0.12f;
             var height = Math.Min(clearance - 0.04f, kind < 7 ? 0.18f + (float)random.NextDouble() * 0.12f : 0.1f + (float)random.NextDouble() * 0.08f);
             var deep = Math.Min(depth * 0.9f, kind < 7 ? 0.16f : 0.1f);
@@ -100,7 +102,7 @@ public static class FurniturePieces
                 var centreAcross = (alongX ? (min.Z + max.Z) : (min.X + max.X)) / 2f;
                 var c0 = alongX ? new Vector3(min.X + at, y, centreAcross - deep / 2f) : new Vector3(centreAcross - deep / 2f, y, min.Z + at);
                 var size = alongX ? new Vector3(width, height, deep) : new Vector3(deep, height, width);
-                WorldBoxes.Decor(o, kind < 7 ? "Book" : kind < 9 ? "Jar" : "Box", c0, c0 + size, colour, kind < 7 ? SurfacePattern.Fabric : SurfacePattern.Flat);
+                WorldBoxes.Decor(o, kind < 7 ? "Book" : kind < 9 ? "Jar" : "Box", c0, c0 + size, colour, store ?? (kind < 7 ? SurfacePattern.Fabric : SurfacePattern.Flat));
             }
             at += width + 0.005f + (random.Next(5) == 0 ? 0.06f : 0f);
         }
@@ -120,13 +122,13 @@ public static class FurniturePieces
         public int Next(int below) => (int)(NextDouble() * below);
     }
 
-    static void Legs(GameObject o, Vector3 min, Vector3 top, Color colour)
+    static void Legs(GameObject o, Vector3 min, Vector3 top, Color colour, SurfacePattern surface)
     {
         for (var i = 0; i < 4; i++)
         {
             var x = i % 2 == 0 ? min.X : top.X - Leg;
             var z = i < 2 ? min.Z : top.Z - Leg;
-            WorldBoxes.Decor(o, $"Leg {i}", new Vector3(x, min.Y, z), new Vector3(x + Leg, top.Y, z + Leg), colour, SurfacePattern.Wood);
+            WorldBoxes.Decor(o, $"Leg {i}", new Vector3(x, min.Y, z), new Vector3(x + Leg, top.Y, z + Leg), colour, surface);
         }
     }
 }

@@ -76,7 +76,8 @@ public static class HidingSpots
             ? WorldBoxes.Solid(holder, spot.Name, min with { Y = spot.Floor + spot.Height - 0.3f }, max, WorldPalette.Fabric)
             : WorldBoxes.Solid(holder, spot.Name, min, max, WorldPalette.DarkWood, SurfacePattern.Planks);
         if (bed) Bed(holder, spot, min, max);
-        else Cabinetry.Doors(holder, spot.Name, min, max, spot.Front, MathF.Abs(Vector3.Dot(max - min, new Vector3(spot.Front.Z, 0f, spot.Front.X))) >= 0.8f ? 2 : 1);
+        else Cabinetry.Doors(holder, spot.Name, min, max, spot.Front, MathF.Abs(Vector3.Dot(max - min, new Vector3(spot.Front.Z, 0f, spot.Front.X))) >= 0.8f ? 2 : 1,
+            SurfacePattern.Planks);
         var centre = ((min + max) / 2f) with { Y = spot.Floor };
         var yaw = MathF.Atan2(spot.Front.X, spot.Front.Z) * EulerMath.RadToDeg;
         var inside = new GameObject(spot.Name + " Inside", piece);

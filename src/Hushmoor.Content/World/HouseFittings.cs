@@ -6,7 +6,8 @@ namespace Hushmoor.Content;
 /// <summary>
 /// What turns the house's plain blocks into fittings: the fireplace's firebox with embers and a
 /// mantel, the stove's oven and rings, the fridge's doors, the hollows of the bath, the basin and
-/// the toilet with its cistern, a tap. Decoration only, laid on blocks that keep their colliders.
+/// the toilet with its cistern, a tap. Decoration only, laid on blocks that keep their colliders,
+/// each part in a surface its room already draws, so it merges into a mesh that is drawn anyway.
 /// </summary>
 public static class HouseFittings
 {
@@ -24,7 +25,7 @@ public static class HouseFittings
         var front = -Vector3.UnitX;
         var width = max.Z - min.Z;
         var (a0, a1) = (width / 2f - 0.45f, width / 2f + 0.45f);
-        Cabinetry.OnFace(room, "Firebox", min, max, front, a0, a1, 0.1f, 0.72f, -0.01f, 0.004f, Soot);
+        Cabinetry.OnFace(room, "Firebox", min, max, front, a0, a1, 0.1f, 0.72f, -0.01f, 0.004f, Soot, SurfacePattern.Bricks);
         Cabinetry.OnFace(room, "Embers", min, max, front, a0 + 0.1f, a1 - 0.1f, 0.1f, 0.16f, 0.004f, 0.12f, Ember, emissive: true);
         Cabinetry.OnFace(room, "Log A", min, max, front, a0 + 0.15f, a1 - 0.2f, 0.16f, 0.24f, 0.02f, 0.1f, Char, SurfacePattern.Wood);
         Cabinetry.OnFace(room, "Log B", min, max, front, a0 + 0.25f, a1 - 0.12f, 0.24f, 0.31f, 0.03f, 0.09f, Char, SurfacePattern.Wood);
@@ -38,7 +39,7 @@ public static class HouseFittings
     {
         var width = MathF.Abs(front.Z) > 0.5f ? max.X - min.X : max.Z - min.Z;
         Cabinetry.OnFace(room, "Oven Door", min, max, front, 0.06f, width - 0.06f, 0.1f, 0.62f, 0f, 0.012f, Enamel, SurfacePattern.Metal);
-        Cabinetry.Handle(room, "Oven Rail", min, max, front, width / 2f, 0.68f, width - 0.2f, upright: false);
+        Cabinetry.Handle(room, "Oven Rail", min, max, front, width / 2f, 0.68f, width - 0.2f, upright: false, SurfacePattern.Metal);
         var centre = (min + max) / 2f;
         foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             WorldBoxes.Shape(room, "Ring", MeshShape.Cylinder, new Vector3(centre.X + dx * 0.15f, max.Y + 0.006f, centre.Z + dz * 0.16f), new Vector3(0.17f, 0.012f, 0.17f),
@@ -50,8 +51,8 @@ public static class HouseFittings
     {
         var width = MathF.Abs(front.Z) > 0.5f ? max.X - min.X : max.Z - min.Z;
         Cabinetry.OnFace(room, "Fridge Seam", min, max, front, 0.02f, width - 0.02f, 1.28f, 1.3f, 0f, 0.006f, Enamel);
-        Cabinetry.Handle(room, "Freezer Handle", min, max, front, width - 0.08f, 1.5f, 0.22f, upright: true);
-        Cabinetry.Handle(room, "Fridge Handle", min, max, front, width - 0.08f, 0.95f, 0.4f, upright: true);
+        Cabinetry.Handle(room, "Freezer Handle", min, max, front, width - 0.08f, 1.5f, 0.22f, upright: true, SurfacePattern.Flat);
+        Cabinetry.Handle(room, "Fridge Handle", min, max, front, width - 0.08f, 0.95f, 0.4f, upright: true, SurfacePattern.Flat);
     }
 
     /// <summary>A basin's or a bath's hollow: its inside, in shadow, within a rim of <paramref name="rim"/>.</summary>

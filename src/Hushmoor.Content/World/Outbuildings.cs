@@ -36,9 +36,9 @@ public static class Outbuildings
 
         var floor = FloorY;
         OldCar(garage, floor);
-        FurniturePieces.Table(garage, "Garage Bench", new Vector3(22.1f, floor, -22.8f), new Vector3(inE, floor + 0.9f, -20.2f), WorldPalette.Wood);
+        FurniturePieces.Table(garage, "Garage Bench", new Vector3(22.1f, floor, -22.8f), new Vector3(inE, floor + 0.9f, -20.2f), WorldPalette.Wood, SurfacePattern.Planks);
         FurniturePieces.Shelves(garage, "Garage Shelves", new Vector3(16.3f, floor, GarageSouth + Outer), new Vector3(18.5f, floor + 1.8f, GarageSouth + Outer + 0.5f),
-            WorldPalette.Wood, Vector3.UnitZ, 8, books: false);
+            WorldPalette.Wood, Vector3.UnitZ, 8, SurfacePattern.Planks);
         WorldBoxes.Solid(garage, "Drums", new Vector3(21.8f, floor, GarageNorth - Outer - 0.7f), new Vector3(inE, floor + 0.9f, GarageNorth - Outer),
             WorldPalette.Rust);
         for (var i = 0; i < 2; i++)
@@ -81,7 +81,7 @@ public static class Outbuildings
             WorldPalette.Roof);
         FloorCoverings.Lay(shed, "Shed Floor");
         FurniturePieces.Table(shed, "Shed Bench", new Vector3(-1.6f, FloorY, ShedSouth + wall), new Vector3(1.6f, FloorY + 0.85f, ShedSouth + wall + 0.55f),
-            WorldPalette.Wood);
+            WorldPalette.Wood, SurfacePattern.Planks);
         for (var i = 0; i < 3; i++)
             WorldBoxes.Decor(shed, $"Tool {i}", new Vector3(-1.2f + 0.9f * i, FloorY + 1f, ShedSouth + wall), new Vector3(-1.15f + 0.9f * i, FloorY + 1.6f, ShedSouth + wall + 0.04f),
                 WorldPalette.Metal);

@@ -95,7 +95,7 @@ public static class Figures
                 // the nose and deep holes for eyes: it reads as a face from across a room.
                 Part(neck, "Pale Mask", head + new Vector3(0f, -0.01f, 0.06f) * s, new Vector3(0.19f, 0.26f, 0.14f) * s, Mask, MeshShape.Sphere);
                 Part(neck, "Mask Nose", head + new Vector3(0f, -0.005f, 0.13f) * s, new Vector3(0.03f, 0.08f, 0.03f) * s, MaskShade);
-                Eyes(neck, head + new Vector3(0f, 0.035f, 0.115f) * s, 0.042f * s, Color.Black, MeshShape.Sphere, 1.8f);
+                Eyes(neck, head + new Vector3(0f, 0.035f, 0.115f) * s, 0.042f * s, Color.Black, 1.6f);
                 Part(neck, "Mouth Slit", head + new Vector3(0f, -0.075f, 0.118f) * s, new Vector3(0.07f, 0.014f, 0.02f) * s, Color.Black);
                 Part(neck, "Hat Brim", head + new Vector3(0f, 0.12f, 0f) * s, new Vector3(0.56f, 0.025f, 0.56f) * s, look.Hair, MeshShape.Cylinder);
                 Part(neck, "Hat Crown", head + new Vector3(0f, 0.22f, 0f) * s, new Vector3(0.26f, 0.2f, 0.26f) * s, look.Hair, MeshShape.Cylinder);
@@ -125,11 +125,11 @@ public static class Figures
             Part(neck, "Long Hair", head + new Vector3(0f, -0.12f, -0.09f) * s, new Vector3(0.21f, 0.32f, 0.07f) * s, look.Hair);
     }
 
-    static void Eyes(GameObject neck, Vector3 between, float apart, Color colour, MeshShape shape = MeshShape.Box, float scale = 1f)
+    static void Eyes(GameObject neck, Vector3 between, float apart, Color colour, float scale = 1f)
     {
         var size = new Vector3(apart * 0.6f, apart * 0.5f, apart * 0.3f) * scale;
-        Part(neck, "Eye Left", between - new Vector3(apart, 0f, 0f), size, colour, shape);
-        Part(neck, "Eye Right", between + new Vector3(apart, 0f, 0f), size, colour, shape);
+        Part(neck, "Eye Left", between - new Vector3(apart, 0f, 0f), size, colour);
+        Part(neck, "Eye Right", between + new Vector3(apart, 0f, 0f), size, colour);
     }
 
     // The lantern hangs from the killer's hand: a glowing glass in a metal frame, its light
