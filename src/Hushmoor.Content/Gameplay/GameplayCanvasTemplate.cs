@@ -28,7 +28,7 @@ public static class GameplayCanvasTemplate
                 Levels = levels,
                 gpButtons = [pauseBtn.GameObject],
                 PlayerLifesHeart = hearts,
-                MainDoorEnterText = Hint(root, "MainDoorEnterText", "The door is open. Step inside... quietly."),
+                MainDoorEnterText = Hint(root, "MainDoorEnterText", "The front door stands open. Keep quiet."),
                 BreakableObjectsText = Hint(root, "BreakableObjectsText", "Looks weak. Hit it with the hammer."),
                 PadLockDoorTriggerText = Hint(root, "PadLockDoorTriggerText", "Locked. An axe would open this."),
                 BunkerDoorLockText = Hint(root, "BunkerDoorLockText", "No power. The cables are cut: find a new one."),
