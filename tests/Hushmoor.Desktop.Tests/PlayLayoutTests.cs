@@ -12,7 +12,7 @@ public class PlayLayoutTests
     static RectF RectOf(GameObject o) => o.GetComponent<UIRect>()!.ScreenRect();
 
     /// <summary>
-    /// The texts of a level stay readable: no hint lies under a touch control or under the banner,
+    /// The texts of a level stay readable: no hint lies under a touch control, the prompt or the banner,
     /// which stays up in play; the story shows while the controls are hidden, so only the banner counts for it.
     /// </summary>
     [Fact]
@@ -34,6 +34,7 @@ public class PlayLayoutTests
         var blockers = MenuHandler.menuHandler.cfButtons.Where(b => b.GetComponent<Image>() is not null)
             .Select(b => (b.Name, Rect: RectOf(b)))
             .Append(("Banner", banner))
+            .Append(("the prompt", Desktop.Play.HudLayout.Prompt(Canvas.ReferenceSize)))
             .ToList();
 
         foreach (var hint in hints)

@@ -5,8 +5,9 @@ namespace Hushmoor.Desktop.Play;
 
 /// <summary>
 /// Where the desktop's HUD sits, designed on the 1920×1080 reference and anchored as a canvas's
-/// elements are: the objective to the top's middle, the prompt under the crosshair, so on a
-/// canvas of another shape each keeps its distance from its edge or the centre.
+/// elements are: the objective to the top's middle, the prompt under the crosshair and clear of
+/// the hint band below it, so on a canvas of another shape each keeps its distance from its edge
+/// or the centre.
 /// </summary>
 public static class HudLayout
 {
@@ -16,7 +17,7 @@ public static class HudLayout
     public static readonly Vector2 Bottom = new(0.5f, 1f);
 
     static readonly RectF ObjectiveDesigned = new(420f, 36f, 1080f, 64f);
-    static readonly RectF PromptDesigned = new(660f, 600f, 600f, 64f);
+    static readonly RectF PromptDesigned = new(660f, 580f, 600f, 64f);
 
     public static RectF Objective(Vector2 canvas) => Anchored(ObjectiveDesigned, Top, canvas);
     public static RectF Prompt(Vector2 canvas) => Anchored(PromptDesigned, Centre, canvas);
