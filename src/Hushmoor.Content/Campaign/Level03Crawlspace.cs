@@ -6,11 +6,14 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// Level 3, Crawlspace: the hammer waits in the shed; the family is shut in the pantry, whose
-/// rotten door breaks low for a crouching player with the hammer. Mournwick walks the hall
-/// and the length of the corridor, past the pantry door, with a turn into the kitchen.
+/// rotten door breaks low for a crouching player with the hammer. Mournwick walks back
+/// and forth along the corridor, from the bathroom to the east end past the pantry door.
 /// </summary>
 public static class Level03Crawlspace
 {
+    /// <summary>His round: back and forth along the corridor, from the bathroom to the east end.</summary>
+    public static readonly Vector3[] KillerRound = [new(-3.5f, FloorY, -34.5f), new(5.5f, FloorY, -29f), new(12.8f, FloorY, -29f), new(5.5f, FloorY, -29f)];
+
     public static readonly Vector3 FirstObjective = RoutePoints.FrontGarden;
     public static readonly Vector3 SecondObjective = WorldAnchors.ShedInside;
     public static readonly Vector3 ThirdObjective = new(9.5f, FloorY, -29f);
@@ -29,7 +32,7 @@ public static class Level03Crawlspace
         level.ObjectiveAt(2, ThirdObjective, 1.6f);
         level.PantryLowerDoor();
         level.Family(WorldAnchors.PantryFamily, 0f, new Vector3(11.5f, FloorY + 1.6f, -32.2f), new Vector3(12.4f, FloorY + 1.5f, -31.6f));
-        level.Killer(KillerRounds.Service);
+        level.Killer(KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[0], WorldAnchors.RespawnSpots[3]);
     });
 }

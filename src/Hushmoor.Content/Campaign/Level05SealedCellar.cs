@@ -7,7 +7,8 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 5, Sealed Cellar: after the arrival, the hammer from the kitchen table, down to the
 /// basement, where a fresh brick wall closes the passage to the cell. A crouching player breaks
-/// through low. Mournwick walks the hall, the length of the corridor and the kitchen.
+/// through low. Mournwick walks back and forth along the corridor, past the kitchen door and the
+/// stairwell door.
 /// </summary>
 public static class Level05SealedCellar
 {
@@ -32,7 +33,7 @@ public static class Level05SealedCellar
         level.BrickWall();
         level.ObjectiveAt(2, new Vector3(6.1f, BasementFloorY, -24f), 1.4f);
         level.Family(WorldAnchors.CellFamily, -90f, new Vector3(8.2f, BasementFloorY + 1.6f, -20f), new Vector3(9.4f, BasementFloorY + 1.5f, -18.4f));
-        level.Killer(KillerRounds.Service);
+        level.Killer(Level03Crawlspace.KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[4], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[0]);
     });
 }

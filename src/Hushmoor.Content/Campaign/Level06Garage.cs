@@ -7,8 +7,8 @@ namespace Hushmoor.Content;
 /// <summary>
 /// Level 6, Garage: the hammer from the shed knocks in the garage's rotten window frame; the
 /// axe on the garage bench cuts the chain on the storage room, where the family is. Mournwick
-/// walks the hall and the length of the corridor, past the storage door, with a turn into the
-/// kitchen.
+/// walks back and forth along the corridor, from the bathroom to the east end past the storage
+/// door.
 /// </summary>
 public static class Level06Garage
 {
@@ -32,7 +32,7 @@ public static class Level06Garage
         level.OpenMainDoor(entrance: false);
         level.ChainLock(WorldAnchors.StorageDoor);
         level.Family(WorldAnchors.StorageFamily, 0f, new Vector3(7.5f, FloorY + 1.7f, -32.6f), new Vector3(9f, FloorY + 1.5f, -34.6f));
-        level.Killer(KillerRounds.Service);
+        level.Killer(Level03Crawlspace.KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[2], WorldAnchors.RespawnSpots[4]);
     });
 }

@@ -9,7 +9,8 @@ namespace Hushmoor.Content;
 /// How the careful bot keeps out of the killer's way. It creeps, and goes on only when his round,
 /// walked forward over every way he might take (<see cref="WayCheck"/>), keeps him clear of its
 /// way and of where it will stand. While it waits it turns its light away from him; when he will
-/// pass where it waits it hides, if a hiding place is at hand, or goes back the way it came.
+/// pass where it waits it hides, if a hiding place is at hand, or goes back the way it came; when
+/// a hiding place lies ahead that it can reach in time, it gains ground to it and waits there.
 /// Loud moves (doors, blows, pickups) wait until he would not hear them, by his own hearing.
 /// </summary>
 public sealed class Caution(BotDriver bot)
@@ -21,6 +22,7 @@ public sealed class Caution(BotDriver bot)
     const float Faint = 0.2f;
     const float HeardAhead = 2f;
     const float WideOfRound = 2f;
+    const float Ahead = 2f;
 
     readonly List<Vector3> _came = new(64);
     readonly List<Vector3> _back = new(16);
@@ -47,7 +49,7 @@ public sealed class Caution(BotDriver bot)
     public bool MustStop(Vector3 goal) => !Danger.Hunted && !WayCheck.Clear(At, goal, Linger);
 
     /// <summary>Waits, goes back or hides until the way to <paramref name="goal"/> is clear, then returns to where it stopped.</summary>
-    public IEnumerator Evade(Vector3 goal) => Until(() => WayCheck.Clear(At, goal, Linger));
+    public IEnumerator Evade(Vector3 goal) => Until(() => WayCheck.Clear(At, goal, Linger), goal);
 
     /// <summary>Before a loud move that carries <paramref name="radius"/> metres: waits until no one would hear it.</summary>
     public IEnumerator Quiet(float radius) => Until(() => !Heard(radius) && WayCheck.Clear(At, At, Linger));
@@ -58,12 +60,40 @@ public sealed class Caution(BotDriver bot)
     /// </summary>
     public IEnumerator Clear(float range) => Until(() => !Within(range) && WayCheck.Clear(At, At, Linger));
 
-    IEnumerator Until(Func<bool> clear)
+    IEnumerator Until(Func<bool> clear, Vector3? goal = null)
     {
         var giveUp = Time.UnscaledTime + MostWait;
         while (Time.UnscaledTime < giveUp && !Danger.Hunted && !clear())
-            yield return Keep();
+            yield return goal is { } g && _back.Count == 0 && HidingPlaceAhead(g) is { } place ? GainGround(place, g) : Keep();
         yield return Forward();
+    }
+
+    /// <summary>A free hiding place nearer the goal, on the straight way there, that it can reach before he comes by.</summary>
+    HidingPlace? HidingPlaceAhead(Vector3 goal) =>
+        Component.FindObjectsOfType<HidingPlace>()
+            .Where(h => h.Occupant is null && h.Outside is not null && MathF.Abs(h.Outside.Position.Y - At.Y) < 1f)
+            .Where(h => Flat(goal - h.Outside!.Position).Length() < Flat(goal - At).Length() - Ahead)
+            .Where(h => Straight(At, h.Outside!.Position) && Straight(h.Outside!.Position, goal) && WayCheck.Clear(At, h.Outside!.Position, 1.5f))
+            .OrderBy(h => Flat(goal - h.Outside!.Position).Length())
+            .FirstOrDefault();
+
+    /// <summary>Creeps to a hiding place ahead and hides there until the rest of the way is clear, then goes on from there.</summary>
+    IEnumerator GainGround(HidingPlace place, Vector3 goal)
+    {
+        _came.Add(At);
+        yield return bot.Dash(place.Outside!.Position);
+        yield return bot.Look(place.Transform.Position);
+        yield return bot.Press(Engine.Input.Use);
+        var clearSince = -1f;
+        while (Player.IsHidden && !place.Spotted)
+        {
+            if (!WayCheck.Clear(place.Outside.Position, goal, Linger)) clearSince = -1f;
+            else if (clearSince < 0f) clearSince = Time.UnscaledTime;
+            if (clearSince >= 0f && Time.UnscaledTime - clearSince > 0.5f) break;
+            yield return null;
+        }
+        if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
+        if (!Danger.Hunted) yield return bot.Creep();
     }
 
     /// <summary>One moment of waiting: hide or step back when he will pass here, else keep still with the light turned away.</summary>
