@@ -52,6 +52,24 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void One_walkers_treads_keep_one_caption_that_turns_with_him_and_a_second_walker_gets_his_own()
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var feed = player.GetComponent<CaptionFeed>()!;
+        _world.Host.Step();
+        // He treads a stride at a time from ahead round to the left.
+        for (var i = 0; i <= 8; i++)
+        {
+            var angle = i * MathF.PI / 16f;
+            OneShotSound.Play(new AudioClip("Tread", 0.5f, "tread-wood"), new Vector3(-5f * MathF.Sin(angle), PlayerRig.EyeHeight, 5f * MathF.Cos(angle)));
+            _world.Host.Step();
+        }
+        Assert.Equal(new string?[] { "[footsteps, left]", null, null }, Enumerable.Range(0, feed.Count).Select(feed.Caption).ToArray());
+        OneShotSound.Play(new AudioClip("Tread", 0.5f, "tread-wood"), new Vector3(5f, PlayerRig.EyeHeight, 0f));
+        Assert.Equal(new string?[] { "[footsteps, right]", "[footsteps, left]", null }, Enumerable.Range(0, feed.Count).Select(feed.Caption).ToArray());
+    }
+
+    [Fact]
     public void His_footsteps_keep_their_caption_while_he_walks_and_it_follows_him_round()
     {
         var player = KitWorld.Player(Vector3.Zero);

@@ -7,8 +7,9 @@ namespace Hushmoor.Kit;
 /// Captions for the gameplay sounds the player hears: what it is and where, "[footsteps,
 /// upstairs]", "[door creaks, left]". Every sound the world plays within earshot gets one; a
 /// looping one (his footsteps while he walks) is captioned again every few seconds while it
-/// goes on. The newest few stay for a moment each. Texts are made once and kept, so a caption
-/// costs nothing after the first of its kind.
+/// goes on. The newest few stay for a moment each; one walker's treads keep one line that turns
+/// with him. Texts are made once and kept, so a caption costs nothing after the first of its
+/// kind.
 /// </summary>
 public sealed class CaptionFeed : Behaviour
 {
@@ -16,11 +17,15 @@ public sealed class CaptionFeed : Behaviour
     const float Earshot = 20f;
     const float HoldSeconds = 3f;
     const float LoopEvery = 2.5f;
+    // A stride and a bit: the same kind of sound this close to one on show is the same walker a step on.
+    const float SameSource = 1.5f;
 
     public Transform? Ear;
 
     readonly string[] _texts = new string[Shown];
     readonly double[] _until = new double[Shown];
+    readonly string?[] _words = new string?[Shown];
+    readonly Vector3[] _at = new Vector3[Shown];
     readonly Dictionary<(string, SoundDirection), string> _made = new();
     Action<AudioClip, Vector3>? _listen;
     double _nextLoops;
@@ -89,11 +94,13 @@ public sealed class CaptionFeed : Behaviour
         var ear = Ear ?? Transform;
         if (Vector3.Distance(ear.Position, at) > Earshot) return;
         if (Text(clip.Sound, SoundDirections.Of(at, ear.Position, ear.Forward)) is not { } text) return;
+        var words = Words(clip.Sound);
         var now = GameObject.World.Clock.UnscaledTime;
-        // Heard again while still on show, it moves to the top rather than showing twice.
+        // Heard again while still on show, or a step on from where it was, it moves to the top
+        // with its new direction rather than showing twice.
         var from = Shown - 1;
         for (var i = 0; i < Shown; i++)
-            if (_texts[i] == text && now < _until[i])
+            if (now < _until[i] && (_texts[i] == text || (_words[i] == words && Vector3.Distance(_at[i], at) <= SameSource)))
             {
                 from = i;
                 break;
@@ -102,8 +109,12 @@ public sealed class CaptionFeed : Behaviour
         {
             _texts[i] = _texts[i - 1];
             _until[i] = _until[i - 1];
+            _words[i] = _words[i - 1];
+            _at[i] = _at[i - 1];
         }
         _texts[0] = text;
         _until[0] = now + HoldSeconds;
+        _words[0] = words;
+        _at[0] = at;
     }
 }
