@@ -70,7 +70,7 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
-    public void His_footsteps_keep_their_caption_while_he_walks_and_it_follows_him_round()
+    public void A_looping_sound_on_him_keeps_its_caption_while_he_walks_and_it_follows_him_round()
     {
         var player = KitWorld.Player(Vector3.Zero);
         var feed = player.GetComponent<CaptionFeed>()!;
@@ -81,7 +81,7 @@ public sealed class CaptionTests : IDisposable
             return o.Transform;
         }).ToArray();
         var enemy = KitWorld.Enemy(new Vector3(-6f, 0f, 2f), ai => { ai.Waypoints = route; ai.SightRange = 0.1f; ai.HearingScale = 0f; });
-        enemy.Footsteps = enemy.GameObject.AddComponent(new AudioSource { Clip = new AudioClip("Steps", 0.5f, "footstep"), Loop = true, SpatialBlend = 1f });
+        enemy.GameObject.AddComponent(new AudioSource { Clip = new AudioClip("Steps", 0.5f, "footstep"), Loop = true, SpatialBlend = 1f, PlayOnAwake = true });
         var seen = new HashSet<string?>();
         for (var i = 0; i < 60 * 12; i++)
         {

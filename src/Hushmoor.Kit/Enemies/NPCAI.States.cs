@@ -171,7 +171,7 @@ public sealed partial class NPCAI
         switch (State)
         {
             case Awareness.Patrol: WalkRoute(); break;
-            case Awareness.Suspicious: SetWalking(false); Face(Stimulus); break;
+            case Awareness.Suspicious: IsWalking = false; Face(Stimulus); break;
             case Awareness.Investigate: GoTo(Stimulus, WalkSpeed * 1.2f); break;
             case Awareness.Chase: Chase(player); break;
             case Awareness.Search: Search(); break;
@@ -190,7 +190,7 @@ public sealed partial class NPCAI
         {
             if (Time.time >= _readyAt) BeginStrike();
             Face(player.Transform.Position);
-            SetWalking(false);
+            IsWalking = false;
             return;
         }
         // A hunter who knows where the player is without seeing him strides; in sight, he runs.
@@ -216,7 +216,7 @@ public sealed partial class NPCAI
     {
         if (Time.time < _lookUntil)
         {
-            SetWalking(false);
+            IsWalking = false;
             Turn(TurnDegreesPerSecond * Time.DeltaTime);
             return;
         }
@@ -243,12 +243,12 @@ public sealed partial class NPCAI
     {
         if (Waypoints.Length == 0 || !Patrol && !_provoked)
         {
-            SetWalking(false);
+            IsWalking = false;
             return;
         }
         if (Time.time < _pausedUntil)
         {
-            SetWalking(false);
+            IsWalking = false;
             return;
         }
         _waypoint = Math.Clamp(_waypoint, 0, Waypoints.Length - 1);

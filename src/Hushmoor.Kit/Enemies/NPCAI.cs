@@ -34,7 +34,6 @@ public sealed partial class NPCAI : Behaviour
     public bool Harmless;
     public Template? DeathObject;
     public WalkGrid? Grid;
-    public AudioSource? Footsteps;
     public AudioSource? Growl;
     /// <summary>His humming on his round, now and then.</summary>
     public AudioSource? Voice;
@@ -118,7 +117,7 @@ public sealed partial class NPCAI : Behaviour
 
     void WindUp(FPSPlayer? player)
     {
-        SetWalking(false);
+        IsWalking = false;
         if (Time.time < _strikeAt) return;
         _strikeAt = double.NaN;
         _readyAt = Time.time + AttackCooldown;
@@ -145,7 +144,7 @@ public sealed partial class NPCAI : Behaviour
     void Halt()
     {
         _pathGoal = new Vector3(float.NaN);
-        SetWalking(false);
+        IsWalking = false;
     }
 
     /// <summary>A path on the walk grid; with no grid here, straight at the goal; with no way through, none (he waits).</summary>
@@ -186,7 +185,7 @@ public sealed partial class NPCAI : Behaviour
             }
             moved = true;
         }
-        SetWalking(moved);
+        IsWalking = moved;
     }
 
     void Face(Vector3 point)
@@ -198,14 +197,6 @@ public sealed partial class NPCAI : Behaviour
 
     void Turn(float degrees) =>
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * EulerMath.DegToRad) * Transform.Rotation;
-
-    void SetWalking(bool walking)
-    {
-        IsWalking = walking;
-        if (Footsteps is null) return;
-        if (walking && !Footsteps.IsPlaying) Footsteps.Play();
-        else if (!walking && Footsteps.IsPlaying) Footsteps.Stop();
-    }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
