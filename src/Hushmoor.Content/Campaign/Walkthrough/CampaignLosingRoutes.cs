@@ -74,6 +74,6 @@ public static class CampaignLosingRoutes
         yield return GoTo(bot, approach);
         yield return RouteSteps.Walk(bot, WorldAnchors.LedgeFoot, WorldAnchors.LedgeTop, WorldAnchors.LedgeFoot, approach with { Z = -44f }, PitSouthEast);
         yield return RouteSteps.Objective(bot, Level08LongWayRound.HiddenPassage);
-        yield return RouteSteps.Walk(bot, new Vector3(WorldAnchors.BulkheadTop.X, HouseLayout.FloorY, -46.3f), WorldAnchors.BulkheadBottom, BasementMiddle);
+        yield return RouteSteps.Walk(bot, PitEntry, WorldAnchors.BulkheadBottom, BasementMiddle);
     }
 }

@@ -81,19 +81,9 @@ public sealed class Caution(BotDriver bot)
     IEnumerator GainGround(HidingPlace place, Vector3 goal)
     {
         _came.Add(At);
-        yield return bot.Dash(place.Outside!.Position);
-        yield return bot.Look(place.Transform.Position);
-        yield return bot.Press(Engine.Input.Use);
-        var clearSince = -1f;
-        while (Player.IsHidden && !place.Spotted)
-        {
-            if (!WayCheck.Clear(place.Outside.Position, goal, Linger)) clearSince = -1f;
-            else if (clearSince < 0f) clearSince = Time.UnscaledTime;
-            if (clearSince >= 0f && Time.UnscaledTime - clearSince > 0.5f) break;
-            yield return null;
-        }
-        if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
-        if (!Danger.Hunted) yield return bot.Creep();
+        yield return GetIn(place);
+        yield return StayHidden(place, () => WayCheck.Clear(place.Outside!.Position, goal, Linger));
+        yield return ComeOut(null);
     }
 
     /// <summary>One moment of waiting: hide or step back when he will pass here, else keep still with the light turned away.</summary>
@@ -199,11 +189,9 @@ public sealed class Caution(BotDriver bot)
     public IEnumerator Watch(HidingPlace place, float seconds)
     {
         var from = At;
-        yield return bot.Dash(place.Outside!.Position);
-        yield return bot.Look(place.Transform.Position);
-        yield return bot.Press(Engine.Input.Use);
+        yield return GetIn(place);
         var until = Time.UnscaledTime + seconds;
-        while (Player.IsHidden && !place.Spotted && (Time.UnscaledTime < until || !WayCheck.Clear(place.Outside.Position, from, Linger))) yield return null;
+        while (Player.IsHidden && !place.Spotted && (Time.UnscaledTime < until || !WayCheck.Clear(place.Outside!.Position, from, Linger))) yield return null;
         yield return ComeOut(from);
     }
 
@@ -211,29 +199,41 @@ public sealed class Caution(BotDriver bot)
     IEnumerator Hide(HidingPlace place)
     {
         var from = At;
-        yield return bot.Dash(place.Outside!.Position);
-        yield return bot.Look(place.Transform.Position);
-        yield return bot.Press(Engine.Input.Use);
+        yield return GetIn(place);
         if (!Player.IsHidden) yield break;
-        var clearSince = -1f;
-        while (Player.IsHidden && !place.Spotted)
-        {
-            // A hunter is let go well past; a patrol, until the way back is clear of his round.
-            var enemy = Danger.Nearest(At);
-            var clear = Danger.Hunted ? enemy is null || Danger.Distance(enemy, At) > Near : WayCheck.Clear(place.Outside.Position, from, Linger);
-            if (!clear) clearSince = -1f;
-            else if (clearSince < 0f) clearSince = Time.UnscaledTime;
-            if (clearSince >= 0f && Time.UnscaledTime - clearSince > 0.5f) break;
-            yield return null;
-        }
+        // A hunter is let go well past; a patrol, until the way back is clear of his round.
+        yield return StayHidden(place, () => Danger.Hunted
+            ? Danger.Nearest(At) is not { } enemy || Danger.Distance(enemy, At) > Near
+            : WayCheck.Clear(place.Outside!.Position, from, Linger));
         yield return ComeOut(from);
     }
 
-    IEnumerator ComeOut(Vector3 from)
+    IEnumerator GetIn(HidingPlace place)
+    {
+        yield return bot.Dash(place.Outside!.Position);
+        yield return bot.Look(place.Transform.Position);
+        yield return bot.Press(Engine.Input.Use);
+    }
+
+    /// <summary>Stays in until <paramref name="clear"/> has held for half a second, or he has found the place.</summary>
+    IEnumerator StayHidden(HidingPlace place, Func<bool> clear)
+    {
+        var clearSince = -1f;
+        while (Player.IsHidden && !place.Spotted)
+        {
+            if (!clear()) clearSince = -1f;
+            else if (clearSince < 0f) clearSince = Time.UnscaledTime;
+            if (clearSince >= 0f && Time.UnscaledTime - clearSince > 0.5f) yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>Comes out, creeping again unless hunted, and goes back to <paramref name="from"/> when there is one.</summary>
+    IEnumerator ComeOut(Vector3? from)
     {
         if (Player.IsHidden) yield return bot.Press(Engine.Input.Use);
         if (!Danger.Hunted) yield return bot.Creep();
-        yield return bot.Dash(from);
+        if (from is { } back) yield return bot.Dash(back);
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

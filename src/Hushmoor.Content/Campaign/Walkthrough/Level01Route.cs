@@ -32,11 +32,11 @@ public static class Level01Route
         yield return Objective(bot, Level01TheVisit.SecondObjective);
         yield return Walk(bot, WorldAnchors.HallLivingDoor(-1.2f), WorldAnchors.HallLivingDoor(1.5f), LivingByKitchenDoor);
         yield return Sneaking.Go(bot, Westward, KitchenByLivingDoor, new Vector3(11.3f, FloorY, -20.6f), new Vector3(13.9f, FloorY, -20.6f), KitchenTableStand);
-        yield return Sneaking.Take(bot, "Axe_PickUp");
+        yield return Take(bot, "Axe_PickUp", atOnce: true);
         yield return Sneaking.Go(bot, _ => true, KitchenWest, KitchenSouth);
         yield return Sneaking.Go(bot, Bathward, BelowKitchenDoor, Level01TheVisit.ThirdObjective);
         yield return bot.Click("OkBtn");
-        yield return Sneaking.CutChain(bot, WorldAnchors.StorageDoor);
+        yield return CutChain(bot, WorldAnchors.StorageDoor, atOnce: true);
         yield return Sneaking.MeetFamily(bot, Bathward, WorldAnchors.StorageFamily, WorldAnchors.StorageDoor.Back, StorageInside);
         // He hunts from the bathroom's end of the corridor: out the other way, through the kitchen and the living room.
         yield return Walk(bot, WorldAnchors.StorageDoor.Back, WorldAnchors.StorageDoor.Front, BelowKitchenDoor, KitchenSouth, KitchenWest,

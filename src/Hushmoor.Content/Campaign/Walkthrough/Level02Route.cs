@@ -35,12 +35,12 @@ public static class Level02Route
         yield return Objective(bot, Level02BackWindow.SecondObjective);
         yield return Sneaking.Go(bot, InTheLivingRoom, WorldAnchors.BathroomDoor.Front, CorridorWest, HallSouth, HallWait);
         yield return Sneaking.Go(bot, InTheCorridor, WorldAnchors.HallLivingDoor(-1.2f), WorldAnchors.HallLivingDoor(1.5f), CoffeeTableStand);
-        yield return Sneaking.Take(bot, "Axe_PickUp");
+        yield return Take(bot, "Axe_PickUp", atOnce: true);
         yield return Sneaking.Go(bot, _ => true, WorldAnchors.HallLivingDoor(1.5f), WorldAnchors.HallLivingDoor(-1.2f), HallWait);
         yield return Sneaking.Go(bot, InTheLivingRoom, HallSouth, CorridorWest, WorldAnchors.BathroomDoor.Front, BathroomWait);
         yield return Sneaking.Go(bot, InTheLivingRoom, WorldAnchors.BathroomDoor.Front, Level02BackWindow.ThirdObjective);
         yield return bot.Click("OkBtn");
-        yield return Sneaking.BreakPadlock(bot, WorldAnchors.StudyDoor);
+        yield return BreakPadlock(bot, WorldAnchors.StudyDoor, atOnce: true);
         yield return Sneaking.MeetFamily(bot, InTheLivingRoom, WorldAnchors.StudyFamily, WorldAnchors.StudyDoor.Back, StudyWait);
         yield return Walk(bot, WorldAnchors.StudyDoor.Back, WorldAnchors.StudyDoor.Front, WorldAnchors.BathroomDoor.Front, WorldAnchors.BathroomDoor.Back,
             WorldAnchors.BathroomPane.Back);

@@ -31,9 +31,9 @@ public static class Level04Route
         yield return Sneaking.Go(bot, InTheBathroom, HallSouth, Level04PowerCut.SecondObjective);
         yield return bot.Click("OkBtn");
         yield return Sneaking.Go(bot, _ => true, CorridorWest, CorridorEast with { X = 11.5f }, KitchenSouth, KitchenEast, WorldAnchors.GarageDoor.Front);
-        yield return Sneaking.OpenDoor(bot, "GarageDoor");
+        yield return OpenDoor(bot, "GarageDoor", atOnce: true);
         yield return Sneaking.Go(bot, _ => true, WorldAnchors.GarageDoor.Back, GarageEntry, GarageSouthWest, GarageSouthEast, GarageBenchStand);
-        yield return Sneaking.Take(bot, "CablePickup");
+        yield return Take(bot, "CablePickup", atOnce: true);
         yield return bot.Click("OkBtn");
         yield return Sneaking.Go(bot, _ => true, GarageSouthEast, GarageSouthWest, GarageEntry);
         yield return Sneaking.Go(bot, Bathward, WorldAnchors.GarageDoor.Back, WorldAnchors.GarageDoor.Front, KitchenEast, KitchenSouth, BelowKitchenDoor,

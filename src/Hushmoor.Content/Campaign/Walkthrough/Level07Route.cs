@@ -37,7 +37,7 @@ public static class Level07Route
         yield return Objective(bot, Level07TheChickenHead.SecondObjective);
         yield return Walk(bot, HallWait);
         yield return Sneaking.Go(bot, InTheCorridor, WorldAnchors.HallLivingDoor(-1.2f), WorldAnchors.HallLivingDoor(1.5f), CoffeeTableStand);
-        yield return Sneaking.Take(bot, "Axe_PickUp");
+        yield return Take(bot, "Axe_PickUp", atOnce: true);
         var guard = GameObject.Find("ChickenHead")!;
         yield return bot.Look(Level07TheChickenHead.Guard + new Vector3(0f, 1.2f, 0f));
         yield return bot.Press(Engine.Input.Fire);
@@ -46,7 +46,7 @@ public static class Level07Route
         yield return bot.Click("OkBtn");
         yield return Sneaking.HideUntil(bot, "Living Room Daybed", InTheLivingRoom);
         yield return Sneaking.Go(bot, _ => true, LivingSouth, CorridorMiddle with { Z = -28.3f }, WorldAnchors.StudyDoor.Front);
-        yield return Sneaking.BreakPadlock(bot, WorldAnchors.StudyDoor);
+        yield return BreakPadlock(bot, WorldAnchors.StudyDoor, atOnce: true);
         // The family's scene hands the hunt to the chicken-head, not to him: no need to wait for him there.
         yield return Sneaking.MeetFamily(bot, _ => true, WorldAnchors.StudyFamily, WorldAnchors.StudyDoor.Back, StudyWait);
         yield return Sneaking.Go(bot, OffTheCorridor, WorldAnchors.StudyDoor.Back, WorldAnchors.StudyDoor.Front, CorridorWest, HallSouth, HallInside, WorldAnchors.MainDoor.Back,

@@ -12,7 +12,6 @@ namespace Hushmoor.Content;
 public static class Level08Route
 {
     static readonly Vector3 LedgeApproach = new(17.6f, FloorY, -33.5f);
-    static readonly Vector3 PitEntry = new(WorldAnchors.BulkheadTop.X, FloorY, -46.3f);
 
     /// <summary>He is in the old passage, going up it to its walled end.</summary>
     static bool UpThePassage(NPCAI killer) =>

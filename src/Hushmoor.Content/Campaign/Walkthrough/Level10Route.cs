@@ -11,7 +11,6 @@ namespace Hushmoor.Content;
 public static class Level10Route
 {
     static readonly Vector3 CableStand = new(6.1f, BasementFloorY, -24.8f);
-    static readonly Vector3 PitEntry = new(WorldAnchors.BulkheadTop.X, FloorY, -46.3f);
 
     public static IEnumerator Play(BotDriver bot)
     {

@@ -11,6 +11,7 @@ public static class RoutePoints
     public static readonly Vector3 WestMiddle = new(-8.4f, FloorY, -30f);
     public static readonly Vector3 BackCorner = new(-8.4f, FloorY, -44.5f);
     public static readonly Vector3 BehindShed = new(3f, FloorY, -44.8f);
+    public static readonly Vector3 PitEntry = new(WorldAnchors.BulkheadTop.X, FloorY, -46.3f);
     public static readonly Vector3 PitSouthWest = new(6.5f, FloorY, -47.3f);
     public static readonly Vector3 PitSouthEast = new(11.2f, FloorY, -47.3f);
     public static readonly Vector3 NorthYard = new(5f, FloorY, -13f);

@@ -23,6 +23,14 @@ public static class RouteSteps
         return (min + max) / 2f;
     }
 
+    // At once, as a moment a level's reading of his round chose: a careful bot goes straight there
+    // and makes its noise without waiting for quiet; otherwise it walks, and waits for quiet.
+    static IEnumerator Approach(BotDriver bot, Vector3 to, bool atOnce) => atOnce && !bot.Careless ? bot.Dash(to) : bot.WalkTo(to, 0.2f);
+
+    static IEnumerator Use(BotDriver bot, bool atOnce) => atOnce ? bot.Press(Engine.Input.Use) : bot.Use();
+
+    static IEnumerator Fire(BotDriver bot, bool atOnce) => atOnce ? bot.Press(Engine.Input.Fire) : bot.Fire();
+
     public static IEnumerator Walk(BotDriver bot, params Vector3[] points)
     {
         foreach (var p in points) yield return bot.WalkTo(p, 0.2f);
@@ -36,10 +44,10 @@ public static class RouteSteps
     }
 
     /// <summary>From where it stands, looks at the item named and takes it: a weapon comes to hand, the cable is carried.</summary>
-    public static IEnumerator Take(BotDriver bot, string item)
+    public static IEnumerator Take(BotDriver bot, string item, bool atOnce = false)
     {
         yield return bot.Look(Centre(item));
-        yield return bot.Use();
+        yield return Use(bot, atOnce);
         BotDriver.Expect(GameObject.Find(item) is null or { IsDestroyed: true }, $"{item} taken");
         var weapons = BotDriver.Player.Weapons!;
         switch (item)
@@ -57,10 +65,10 @@ public static class RouteSteps
     }
 
     /// <summary>From where it stands, looks at the door named and opens it with the use action.</summary>
-    public static IEnumerator OpenDoor(BotDriver bot, string door)
+    public static IEnumerator OpenDoor(BotDriver bot, string door, bool atOnce = false)
     {
         yield return bot.Look(Centre(door));
-        yield return bot.Use();
+        yield return Use(bot, atOnce);
         yield return bot.WaitUntil(() => GameObject.Find(door)!.GetComponent<HingedDoor>()!.IsOpen, 1f, $"{door} opening");
         yield return bot.Wait(0.9f);
     }
@@ -77,21 +85,21 @@ public static class RouteSteps
     }
 
     /// <summary>Swings the axe at a chained door from its front and waits for it to swing open.</summary>
-    public static IEnumerator CutChain(BotDriver bot, DoorSpot spot)
+    public static IEnumerator CutChain(BotDriver bot, DoorSpot spot, bool atOnce = false)
     {
-        yield return bot.WalkTo(spot.Front, 0.2f);
+        yield return Approach(bot, spot.Front, atOnce);
         yield return bot.Look(spot.Gap.Centre + Vector3.UnitY * 1f);
         BotDriver.Expect(BotDriver.Player.Weapons!.CurrentSlot == WeaponSlots.Axe, "the axe in hand");
-        yield return bot.Fire();
+        yield return Fire(bot, atOnce);
         yield return bot.Wait(5.6f);
     }
 
     /// <summary>Stands at a padlocked door, where the hint shows, and breaks the padlock with the axe.</summary>
-    public static IEnumerator BreakPadlock(BotDriver bot, DoorSpot spot)
+    public static IEnumerator BreakPadlock(BotDriver bot, DoorSpot spot, bool atOnce = false)
     {
-        yield return bot.WalkTo(spot.Front, 0.2f);
+        yield return Approach(bot, spot.Front, atOnce);
         BotDriver.Expect(Shown("PadLockDoorTriggerText"), "the padlock hint");
-        yield return bot.Fire();
+        yield return Fire(bot, atOnce);
         yield return bot.Wait(3.3f);
     }
 

@@ -65,45 +65,6 @@ public static class Sneaking
         BotDriver.Expect(!BotDriver.Player.IsHidden, $"the player out of {place}");
     }
 
-    /// <summary>From where it stands, takes the item named at once.</summary>
-    public static IEnumerator Take(BotDriver bot, string item)
-    {
-        var (min, max) = GameObject.Find(item)!.GetComponentInChildren<BoxCollider>()!.WorldBounds;
-        yield return bot.Look((min + max) / 2f);
-        yield return bot.Press(Engine.Input.Use);
-        BotDriver.Expect(GameObject.Find(item) is null or { IsDestroyed: true }, $"{item} taken");
-    }
-
-    /// <summary>Swings the axe at a chained door from its front at once and waits for it to swing open.</summary>
-    public static IEnumerator CutChain(BotDriver bot, DoorSpot spot)
-    {
-        yield return bot.Careless ? bot.WalkTo(spot.Front, 0.2f) : bot.Dash(spot.Front);
-        yield return bot.Look(spot.Gap.Centre + Vector3.UnitY * 1f);
-        BotDriver.Expect(BotDriver.Player.Weapons!.CurrentSlot == WeaponSlots.Axe, "the axe in hand");
-        yield return bot.Press(Engine.Input.Fire);
-        yield return bot.Wait(5.6f);
-    }
-
-    /// <summary>From where it stands, opens the door named at once.</summary>
-    public static IEnumerator OpenDoor(BotDriver bot, string door)
-    {
-        var leaf = GameObject.Find(door)!;
-        var (min, max) = leaf.GetComponentInChildren<BoxCollider>()!.WorldBounds;
-        yield return bot.Look((min + max) / 2f);
-        yield return bot.Press(Engine.Input.Use);
-        yield return bot.WaitUntil(() => leaf.GetComponent<HingedDoor>()!.IsOpen, 1f, $"{door} opening");
-        yield return bot.Wait(0.9f);
-    }
-
-    /// <summary>Breaks a door's padlock with the axe from its front at once and waits for the door to swing open.</summary>
-    public static IEnumerator BreakPadlock(BotDriver bot, DoorSpot spot)
-    {
-        yield return bot.Careless ? bot.WalkTo(spot.Front, 0.2f) : bot.Dash(spot.Front);
-        BotDriver.Expect(RouteSteps.Shown("PadLockDoorTriggerText"), "the padlock hint");
-        yield return bot.Press(Engine.Input.Fire);
-        yield return bot.Wait(3.3f);
-    }
-
     /// <summary>
     /// Walks in on the family once <paramref name="clear"/> holds, so the hunt that follows their
     /// scene starts with him far off, waits out the scene and stands up to run.
