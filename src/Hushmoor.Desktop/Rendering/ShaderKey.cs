@@ -20,7 +20,7 @@ public readonly record struct ShaderKey(bool Textured, bool Flashlight, bool Emi
 
     public string Defines() =>
         "#version 330\n"
-        + string.Create(CultureInfo.InvariantCulture, $"#define LEVELS {Levels:F1}\n#define HEADROOM {MaterialPainter.Headroom:F3}\n")
+        + string.Create(CultureInfo.InvariantCulture, $"#define LEVELS {Levels:F1}\n#define HEADROOM {MaterialPainter.Headroom:F3}\n#define HIGHLIGHTS {Highlights.Glsl}\n")
         + (Textured ? "#define TEXTURED\n" : "") + (Flashlight ? "#define FLASH\n" : "") + (Emissive ? "#define EMISSIVE\n" : "")
         + (Gamma ? "#define GAMMA\n" : "");
 }

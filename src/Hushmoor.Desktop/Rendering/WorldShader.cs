@@ -12,6 +12,7 @@ namespace Hushmoor.Desktop.Rendering;
 /// uniform still costs its code, so each combination of texture, flashlight, glow and brightness
 /// curve is its own program compiled from defines (<see cref="ShaderKey"/>); ambient, lamps and
 /// fog are worked out per vertex, only the texture, the flashlight cone and the look per pixel.
+/// Where the flashlight reaches, the lit colour rolls off softly into white (<see cref="Highlights"/>).
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
@@ -101,6 +102,9 @@ public sealed class WorldShader : IDisposable
             light += vec3(1.0, 0.95, 0.85) * (flashCone.w * cone * cone * (3.0 - 2.0 * cone) * att * fragFogFacing.y);
         #endif
             color = mix(color * light, fogColor, fragFogFacing.x);
+        #ifdef FLASH
+            HIGHLIGHTS
+        #endif
         #endif
             vec2 centred = gl_FragCoord.xy * screenInv - 0.5;
             color *= 1.0 - look.y * dot(centred, centred);
