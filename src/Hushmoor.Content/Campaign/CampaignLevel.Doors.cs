@@ -94,7 +94,7 @@ public sealed partial class CampaignLevel
             solid: false, emissive: true);
         light.GetComponent<MeshRenderer>()!.Shape = MeshShape.Sphere;
         LevelPieces.Box(_root, "IndicatorHousing", wall + o.Tangent * 0.95f + Vector3.UnitY * 2.05f + o.Normal * 0.01f, Size(o, 0.14f, 0.05f) with { Y = 0.14f },
-            Iron, solid: false);
+            Iron, solid: false, stays: true);
         GameObject[] cut =
         [
             LevelPieces.Box(_root, "CableCutA", wall + o.Tangent * 1.25f + Vector3.UnitY * 1.6f, Size(o, 0.5f, 0.05f), Color.Black, solid: false),
@@ -118,7 +118,7 @@ public sealed partial class CampaignLevel
         var (min, max) = o.Gap();
         var bricks = o.Floor < FloorY;
         LevelPieces.Box(_root, o.Name + " Sealed", (min + max) / 2f, max - min, bricks ? WorldPalette.Brick : WorldPalette.Plaster,
-            bricks ? SurfacePattern.Bricks : SurfacePattern.Flat);
+            bricks ? SurfacePattern.Bricks : SurfacePattern.Flat, stays: true);
         _filled.Add(o);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class CampaignLevel
     {
         var hinge = o.Centre - o.Tangent * (o.Width / 2f) * hand;
         _filled.Add(o);
-        var leaf = LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post);
+        var leaf = LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post, shut);
         LevelPieces.Knob(leaf, o.Tangent * o.Width * hand, 0f, LeafHeight, shut);
         return leaf;
     }
@@ -162,12 +162,12 @@ public sealed partial class CampaignLevel
         for (var i = 0; i < 2; i++)
         {
             var board = LevelPieces.Box(_root, $"{o.Name} Board {i}", face + Vector3.UnitY * (o.Sill + o.Height * (0.3f + 0.4f * i)),
-                Size(o, o.Width + 0.3f, 0.06f) with { Y = 0.16f }, WorldPalette.FenceWood, SurfacePattern.Planks, solid: false);
+                Size(o, o.Width + 0.3f, 0.06f) with { Y = 0.16f }, WorldPalette.FenceWood, SurfacePattern.Planks, solid: false, stays: true);
             board.Transform.Rotation = Quaternion.CreateFromAxisAngle(o.Normal, (i == 0 ? 12f : -9f) * EulerMath.DegToRad);
         }
         if (!solid) return;
         var (min, max) = o.Gap();
-        LevelPieces.Box(_root, o.Name + " Boarded", (min + max) / 2f, max - min, WorldPalette.DarkWood, SurfacePattern.Planks);
+        LevelPieces.Box(_root, o.Name + " Boarded", (min + max) / 2f, max - min, WorldPalette.DarkWood, SurfacePattern.Planks, stays: true);
         _filled.Add(o);
     }
 }

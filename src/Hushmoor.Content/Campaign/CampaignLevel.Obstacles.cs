@@ -115,7 +115,7 @@ public sealed partial class CampaignLevel
         var mid = (Bulkhead.X0 + Bulkhead.X1) / 2f;
         foreach (var (name, x0, x1) in new[] { ("Flap West", Bulkhead.X0, mid), ("Flap East", mid, Bulkhead.X1) })
             LevelPieces.Box(hatch, name, new Vector3((x0 + x1) / 2f, FloorY + 0.02f, (z0 + South) / 2f), new Vector3(x1 - x0 - 0.02f, 0.1f, South - z0),
-                WorldPalette.Rust, SurfacePattern.Planks);
+                WorldPalette.Rust, SurfacePattern.Planks, stays: !openable);
         if (!openable) return hatch;
         var open = new GameObject("Hatch Open", _root);
         LevelPieces.Box(open, "Flap West Open", new Vector3(Bulkhead.X0 - 0.35f, FloorY + 0.4f, (z0 + South) / 2f), new Vector3(0.1f, 0.8f, South - z0), WorldPalette.Rust,

@@ -33,14 +33,18 @@ public static class LevelPieces
         return o;
     }
 
-    /// <summary>A box that moves or hides during play; solid unless told.</summary>
+    /// <summary>
+    /// A box that moves or hides during play; solid unless told. One that <paramref name="stays"/>
+    /// as built for the whole level is static, so it merges with the house instead of costing a
+    /// draw call of its own.
+    /// </summary>
     public static GameObject Box(GameObject parent, string name, Vector3 centre, Vector3 size, Color colour,
-        SurfacePattern pattern = SurfacePattern.Flat, bool solid = true, bool emissive = false)
+        SurfacePattern pattern = SurfacePattern.Flat, bool solid = true, bool emissive = false, bool stays = false)
     {
         var o = new GameObject(name, parent);
         o.Transform.Position = centre;
         o.Transform.LocalScale = size;
-        o.AddComponent(new MeshRenderer { Color = colour, Pattern = WorldMaterials.Of(colour, pattern), Emissive = emissive });
+        o.AddComponent(new MeshRenderer { Color = colour, Pattern = WorldMaterials.Of(colour, pattern), Emissive = emissive, Static = stays });
         if (solid) o.AddComponent(new BoxCollider());
         return o;
     }
@@ -77,21 +81,22 @@ public static class LevelPieces
     /// A door leaf on a hinge post: the post stands at <paramref name="hinge"/> (the leaf's lower
     /// end at <paramref name="bottom"/> above it) and carries the solid leaf along
     /// <paramref name="span"/>, a horizontal vector such as (1.2, 0, 0). Turning the post swings
-    /// the leaf; a trigger volume for a lock goes on the post with <see cref="VolumeOnLeaf"/>.
+    /// the leaf; a trigger volume for a lock goes on the post with <see cref="VolumeOnLeaf"/>. A
+    /// leaf <paramref name="shut"/> for good never turns, so post and leaf are static.
     /// </summary>
     public static GameObject Leaf(GameObject parent, string name, Vector3 hinge, Vector3 span, float bottom, float height, Color colour,
-        MeshMaterial? post = null)
+        MeshMaterial? post = null, bool shut = false)
     {
         var root = new GameObject(name, parent);
         root.Transform.Position = hinge + new Vector3(0f, bottom + height / 2f, 0f);
         var scale = new Vector3(PostWidth, height, PostWidth);
         root.Transform.LocalScale = scale;
-        root.AddComponent(new MeshRenderer { Material = post ?? new MeshMaterial(WorldPalette.DarkWood) });
+        root.AddComponent(new MeshRenderer { Material = post ?? new MeshMaterial(WorldPalette.DarkWood), Static = shut });
         var leaf = new GameObject("Leaf", root);
         var size = new Vector3(MathF.Max(MathF.Abs(span.X), LeafThickness), height, MathF.Max(MathF.Abs(span.Z), LeafThickness));
         leaf.Transform.LocalPosition = span / 2f / scale;
         leaf.Transform.LocalScale = size / scale;
-        leaf.AddComponent(new MeshRenderer { Color = colour, Pattern = SurfacePattern.Planks });
+        leaf.AddComponent(new MeshRenderer { Color = colour, Pattern = SurfacePattern.Planks, Static = shut });
         leaf.AddComponent(new BoxCollider());
         return root;
     }

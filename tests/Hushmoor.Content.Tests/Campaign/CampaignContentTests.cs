@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Hushmoor.Content.Tests.WorldChecks;
 using Hushmoor.Engine;
 using Hushmoor.Game;
@@ -106,5 +107,67 @@ public class CampaignContentTests
                     Assert.True(reached.Contains(WalkGridTests.Cell(grid, hammer.Position)), $"level {level}: the hammer at {hammer.Position} from {respawn.Position}");
             }
         }
+    }
+
+    static GameObject Spawn(int number)
+    {
+        GameConstants.CurrentLevel = number - 1;
+        MenuHandler.menuHandler.StartGameplay();
+        return Gameplay.SpawnedLevel!;
+    }
+
+    public static TheoryData<int, string, bool> Doors => new()
+    {
+        { 7, HouseLayout.GarageDoor.Name, true },
+        { 10, HouseLayout.GarageDoor.Name, true },
+        { 7, HouseLayout.BunkerDoor.Name, true },
+        { 4, HouseLayout.LivingDoor.Name, true },
+        { 7, HouseLayout.StudyDoor.Name, false },
+        { 7, HouseLayout.MainDoor.Name, false },
+        { 10, HouseLayout.BunkerDoor.Name, false },
+    };
+
+    /// <summary>A door nothing opens is drawn with the house, in its merged meshes; a door that turns has to be drawn on its own.</summary>
+    [Theory]
+    [MemberData(nameof(Doors))]
+    public void A_door_shut_for_good_is_static_post_leaf_and_knob_and_a_door_that_opens_is_not(int number, string door, bool shut)
+    {
+        using var host = BootToMenu();
+        var renderers = Spawn(number).Transform.Find(door)!.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Equal(3, renderers.Count);
+        Assert.All(renderers, r => Assert.Equal(shut, r.Static));
+    }
+
+    /// <summary>
+    /// Merged geometry stays where it was when merged, so in no level may a static piece be one
+    /// that a level's script holds, or sit under a script, an animation or a body.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Nothing_a_levels_scripts_hold_or_move_is_static(int number)
+    {
+        using var host = BootToMenu();
+        var root = Spawn(number);
+        var held = new HashSet<GameObject>();
+        foreach (var script in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+            foreach (var field in script.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                held.UnionWith(field.GetValue(script) switch
+                {
+                    GameObject o => [o],
+                    Component c => [c.GameObject],
+                    IEnumerable<GameObject> many => many,
+                    IEnumerable<Component> many => many.Select(c => c.GameObject),
+                    _ => [],
+                });
+        var merged = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Static).ToList();
+        Assert.NotEmpty(merged);
+        foreach (var r in merged)
+            for (var t = r.GameObject.Transform; t != root.Transform; t = t.Parent!)
+            {
+                var o = t.GameObject;
+                Assert.False(held.Contains(o), $"level {number}: {r.GameObject.Name} is static, and a script holds {o.Name}");
+                Assert.False(o.GetComponent<Behaviour>() is not null || o.GetComponent<Animator>() is not null || o.GetComponent<Rigidbody>() is not null,
+                    $"level {number}: {r.GameObject.Name} is static under {o.Name}, which can move");
+            }
     }
 }
