@@ -102,18 +102,22 @@ public sealed class UIPainter : IDisposable
 
     /// <summary>
     /// Text placed inside a rect (reference units): aligned horizontally, centred vertically, lines
-    /// split on '\n' and wrapped at spaces where they would run past the rect's sides.
+    /// split on '\n' and wrapped at spaces where they would run past the rect's sides. A text shown
+    /// at a <paramref name="scale"/> (a view growing or shrinking) keeps the lines it has at its own
+    /// size, so its animation lays it out once.
     /// </summary>
-    public void Text(RectF r, string text, float size, TextAlign align, bool bold, EngineColor c, float alpha = 1f)
+    public void Text(RectF r, string text, float size, TextAlign align, bool bold, EngineColor c, float alpha = 1f, float scale = 1f)
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = bold ? _bold : _regular;
-        var lines = Fitted(text, size, bold, r.Width);
+        var lines = Fitted(text, size, bold, scale == 1f ? r.Width : r.Width / scale);
+        size *= scale;
         var lineHeight = size * 1.15f;
         var y = r.Y + (r.Height - lineHeight * lines.Length) / 2f;
         var colour = ToRay(c, alpha);
-        foreach (var (line, width) in lines)
+        foreach (var (line, laidOut) in lines)
         {
+            var width = laidOut * scale;
             var x = align switch
             {
                 TextAlign.Left => r.X,
@@ -127,13 +131,15 @@ public sealed class UIPainter : IDisposable
 
     // Texts rarely change, so each is wrapped, split into lines and measured once (drawing a frame
     // allocates nothing); a typewriter's growing line only fills the cache faster.
-    (string Line, float Width)[] Fitted(string text, float size, bool bold, float width)
+    (string Line, float Width)[] Fitted(string text, float size, bool bold, float width) =>
+        _fitted.TryGetValue((text, size, bold, width), out var fitted) ? fitted : Fit(text, size, bold, width);
+
+    // Apart from the look-up, as the measuring lambdas' captures would otherwise be allocated on every call.
+    (string Line, float Width)[] Fit(string text, float size, bool bold, float width)
     {
-        var key = (text, size, bold, width);
-        if (_fitted.TryGetValue(key, out var fitted)) return fitted;
         if (_fitted.Count >= FittedLimit) _fitted.Clear();
         var wrapped = width <= 0f ? text : TextWrap.Fit(text, width, t => Measure(t, size, bold).X);
-        return _fitted[key] = wrapped.Split('\n').Select(line => (line, Measure(line, size, bold).X)).ToArray();
+        return _fitted[(text, size, bold, width)] = wrapped.Split('\n').Select(line => (line, Measure(line, size, bold).X)).ToArray();
     }
 
     public void BeginClip(RectF r)

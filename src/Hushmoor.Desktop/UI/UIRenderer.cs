@@ -64,7 +64,7 @@ public sealed class UIRenderer(UIPainter painter)
                     DrawImage(image, r, view.Alpha);
                     break;
                 case Text { Enabled: true } text:
-                    painter.Text(r, text.Value, text.FontSize * view.Scale, text.Alignment, text.Bold, text.Color, text.Opacity * view.Alpha);
+                    painter.Text(r, text.Value, text.FontSize, text.Alignment, text.Bold, text.Color, text.Opacity * view.Alpha, view.Scale);
                     break;
                 case Slider { Enabled: true } slider:
                     DrawSlider(slider, r, view.Alpha);
