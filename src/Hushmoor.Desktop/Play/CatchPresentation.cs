@@ -42,6 +42,7 @@ public sealed class CatchPresentation
     FPSPlayer? _player;
     int _livesLostBefore;
     NPCAI? _windingUp;
+    NPCAI? _striker;
     double _windUpSince;
     double _hitAt = double.NaN;
     double _flashAt = double.NegativeInfinity;
@@ -126,21 +127,31 @@ public sealed class CatchPresentation
     }
 
     // Where the view comes to rest and which way it looks: back from him along the way to the
-    // player, sunk a little, at his face.
+    // player, sunk a little, at his face. The way is taken from his figure's hips, which a player
+    // standing in him has pushed back to arm's length, so it points to where the player came from.
     void FaceFrom(FPSPlayer player, NPCAI? killer)
     {
         var eye = player.Eye ?? player.Transform;
         _bodyFrom = _bodyTo = player.Transform.Rotation;
         _eyeFrom = _eyeTo = player.Eye?.LocalRotation ?? Quaternion.Identity;
         _eyeStart = _eyeEnd = eye.Position;
+        _striker = null;
         if (killer is null || player.Eye is null) return;
         var feet = killer.Transform.Position;
-        var away = Flat(eye.Position - feet);
+        var away = Flat(eye.Position - (Joint(killer.Transform, "Hips")?.Position ?? feet));
         away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Flat(-killer.Transform.Forward);
         var height = eye.Position.Y - SinkDrop;
         var origin = feet with { Y = height };
         _eyeEnd = origin + away * Back(player, killer, origin, away);
-        var to = FaceOf(killer) - _eyeEnd;
+        _striker = killer;
+        AimAt(FaceOf(killer));
+    }
+
+    // The view's turn ends looking from where it comes to rest at his face; his figure may still
+    // step back from the view as it sinks, so the aim follows his face every frame.
+    void AimAt(Vector3 face)
+    {
+        var to = face - _eyeEnd;
         var flat = Flat(to);
         _bodyTo = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(flat.X, flat.Z));
         var pitch = Math.Clamp(-MathF.Atan2(to.Y, MathF.Max(0.3f, flat.Length())), -MaxPitch, MaxPitch);
@@ -157,14 +168,14 @@ public sealed class CatchPresentation
 
     /// <summary>His face: above the neck of his figure, or at a head's height when he has none.</summary>
     public static Vector3 FaceOf(NPCAI killer) =>
-        Neck(killer.Transform) is { } neck ? neck.Position + Vector3.UnitY * FaceAboveNeck : killer.Transform.Position + Vector3.UnitY * FaceHeight;
+        Joint(killer.Transform, "Neck") is { } neck ? neck.Position + Vector3.UnitY * FaceAboveNeck : killer.Transform.Position + Vector3.UnitY * FaceHeight;
 
-    static Transform? Neck(Transform t)
+    static Transform? Joint(Transform t, string name)
     {
         foreach (var child in t.Children)
         {
-            if (child.GameObject.Name == "Neck") return child;
-            if (Neck(child) is { } found) return found;
+            if (child.GameObject.Name == name) return child;
+            if (Joint(child, name) is { } found) return found;
         }
         return null;
     }
@@ -196,6 +207,7 @@ public sealed class CatchPresentation
         if (!Caught) return;
         var since = (float)(now - _hitAt);
         HeartProgress = Math.Clamp(since / HeartSeconds, 0f, 1f);
+        if (_striker is { IsDestroyed: false }) AimAt(FaceOf(_striker));
         var turn = Easing(Math.Clamp(since / TurnSeconds, 0f, 1f));
         player.Transform.Rotation = Quaternion.Slerp(_bodyFrom, _bodyTo, turn);
         if (player.Eye is not { } eye) return;

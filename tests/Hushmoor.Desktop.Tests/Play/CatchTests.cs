@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushmoor.Content;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Engine;
 using Hushmoor.Game;
@@ -90,6 +91,37 @@ public class CatchTests
         var face = CatchPresentation.FaceOf(killer.GetComponent<NPCAI>()!);
         Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(face - eye.Position)) > 0.99f, $"looks {eye.Forward}, his face is at {face}");
         Assert.Equal(feet, Player.Transform.Position);
+    }
+
+    /// <summary>
+    /// His body is only a trigger, so a player can walk on into him as he winds up. Through the
+    /// wind-up, the blow and the view sinking back, no part of his figure comes near enough to
+    /// the view to cross its near clip: the figure steps back to arm's length instead.
+    /// </summary>
+    [Fact]
+    public void Walking_into_him_through_his_strike_keeps_every_part_of_his_figure_well_beyond_the_near_clip()
+    {
+        using var s = new PlaySession(level: 1);
+        var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
+        killer.SetActive(true);
+        killer.GetComponent<NPCAI>()!.HuntPlayer = true;
+        Player.Transform.Rotation = Quaternion.Identity;
+        killer.Transform.Position = Player.Transform.Position + Player.Transform.Forward with { Y = 0f } * 2.5f;
+        var figure = killer.GetComponentInChildren<FigureAnimator>()!;
+        Transform[] parts = [.. figure.GameObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.Transform)];
+        var view = Player.Eye!.GameObject.GetComponent<Camera>()!;
+        var (nearest, walkedIn) = (float.MaxValue, float.MaxValue);
+        s.Host.Input.SetAxis(Engine.Input.MoveY, 1f);
+        s.Host.RunUntil(() =>
+        {
+            s.Screen.Update(s.World);
+            nearest = MathF.Min(nearest, FigureClearance.Nearest(parts, view.Transform.Position).Distance);
+            walkedIn = MathF.Min(walkedIn, Vector2.Distance(new(Player.Transform.Position.X, Player.Transform.Position.Z), new(killer.Transform.Position.X, killer.Transform.Position.Z)));
+            return s.Screen.Catch.HeartProgress >= 0.9f;
+        }, 10f, "his blow and the view sinking back");
+
+        Assert.True(walkedIn < 0.3f, $"the player came no nearer than {walkedIn} m to his feet");
+        Assert.True(nearest >= 4f * view.NearClip, $"a part of him came {nearest} m from the view");
     }
 
     [Theory]

@@ -10,6 +10,7 @@ namespace Hushmoor.Content;
 /// and otherwise the figure's own rest pose (the family bound or cowering). A cutscene may set
 /// <see cref="Override"/> to hold a pose. Whatever the pose, the body is let down until the
 /// lowest point of its legs rests on the floor: a crouch or a kneel sinks it, never floats it.
+/// An enemy's figure then keeps clear of the view (<see cref="FigureClearance"/>).
 /// </summary>
 public sealed class FigureAnimator : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class FigureAnimator : Behaviour
     Transform[] _legParts = [];
     Vector3 _hipsRest;
     NPCAI? _enemy;
+    FigureClearance? _clearance;
     Vector3 _last;
     float _speed;
     float _clock;
@@ -40,6 +42,7 @@ public sealed class FigureAnimator : Behaviour
         var hips = Joints[(int)FigureJoint.Hips];
         _hipsRest = hips.LocalPosition;
         _legParts = [.. Leg(FigureJoint.HipLeft), .. Leg(FigureJoint.HipRight)];
+        if (_enemy is not null) _clearance = new FigureClearance(Transform, hips, [.. GameObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.Transform)]);
         // Each figure starts its cycles at its own point, so the family does not breathe as one.
         _clock = (GameObject.Name.Length * 0.37f) % 3f;
     }
@@ -55,6 +58,7 @@ public sealed class FigureAnimator : Behaviour
         FigurePoses.Sample(Current, _clock, _angles);
         for (var i = 0; i < Joints.Length; i++) Joints[i].LocalEulerAngles = _angles[i];
         Ground();
+        if (_clearance is not null && GameObject.World.Rendering.ActiveCamera is { } view) _clearance.Keep(view.Transform.Position);
     }
 
     IEnumerable<Transform> Leg(FigureJoint hip) =>
