@@ -18,6 +18,16 @@ public sealed class MeshData
 
     public int VertexCount => Positions.Count;
 
+    /// <summary>Empties the mesh and keeps its room, for one rebuilt every frame.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Colors.Clear();
+        TexCoords.Clear();
+        Indices.Clear();
+    }
+
     public bool Fits(int moreVertices) => Positions.Count + moreVertices <= MaxVertices;
 
     public int AddVertex(Vector3 position, Vector3 normal)

@@ -9,8 +9,8 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
-/// cell meshes (culled, front to back, rebuilt when the static set changes), everything else as
-/// one shared mesh per shape, both without blending, then see-through surfaces back to front with
+/// cell meshes (culled, front to back, rebuilt when the static set changes), each figure as one
+/// mesh laid again every frame, everything else as one shared mesh per shape, all without blending, then see-through surfaces back to front with
 /// it. The materials are one texture array, bound once a frame. Each draw gets only the lamps
 /// whose reach touches its bounds, and the program variant with the flashlight only within its
 /// range; each program gets the frame's scene once.
@@ -26,6 +26,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     const int MaxMappedShapes = 256;
 
     readonly WorldShaders _programs = new();
+    readonly MovingGroups _groups = new();
     readonly MaterialTextures _textures;
     readonly Dictionary<(MeshShape, Vector3, SurfacePattern), GpuMesh> _mappedShapes = new();
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
@@ -117,6 +118,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
 
         _transparent.Clear();
+        _groups.Begin();
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -126,9 +128,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 _transparent.Add((Vector3.DistanceSquared(_eye, CoordinateConversion.Position(r.GameObject.Transform.Position)), r));
                 continue;
             }
-            if (r.Static) continue;
+            if (r.Static || _groups.Take(r)) continue;
             DrawShape(r);
         }
+        DrawGroups();
         Rlgl.EnableColorBlend();
         if (_transparent.Count > 0)
         {
@@ -139,6 +142,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         MaterialTextures.Unbind();
         Raylib.EndMode3D();
+    }
+
+    void DrawGroups()
+    {
+        _groups.Finish();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        var drawn = _groups.Drawn;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var mesh = drawn[i].Gpu;
+            if (!_frustum.Intersects(mesh.Min, mesh.Max)) continue;
+            Use(false, false, mesh.Min, mesh.Max);
+            Draw(mesh.Mesh, Matrix4x4.Identity);
+        }
     }
 
     void DrawShape(MeshRenderer r)
@@ -260,6 +277,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         foreach (var mesh in _static) mesh.Dispose();
+        _groups.Dispose();
         foreach (var mesh in _shapes.Values) mesh.Dispose();
         foreach (var mesh in _mappedShapes.Values) mesh.Dispose();
         _programs.Dispose();

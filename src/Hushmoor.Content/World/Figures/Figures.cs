@@ -8,7 +8,8 @@ namespace Hushmoor.Content;
 /// neck and head, shoulders, elbows, hips and knees, so an animator can pose them by turning
 /// joints. Each of the cast has its own silhouette: the killer tall in a long coat, wide hat and
 /// pale mask with a lantern in hand; the chicken-head masked; the family and the playable
-/// characters in their own clothes and hair. They move, so nothing here is static.
+/// characters in their own clothes and hair. They move, so nothing here is static; each figure is
+/// a mesh group, drawn as one.
 /// </summary>
 public static class Figures
 {
@@ -34,6 +35,7 @@ public static class Figures
     public static GameObject Build(GameObject parent, string name, FigureLook look)
     {
         var figure = new GameObject(name, parent);
+        figure.AddComponent(new MeshGroup());
         var s = look.Height / 1.8f;
         var w = s * look.Build;
         var joints = new Transform[JointLimits.Count];
