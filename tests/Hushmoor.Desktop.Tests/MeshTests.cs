@@ -27,13 +27,13 @@ public class MeshTests
     [Fact]
     public void Big_boxes_are_split_into_quads_of_at_most_two_metres_within_a_lamps_reach_and_stay_coarse_beyond()
     {
-        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(10f, 3f, 0.2f), 0xFFFFFFFFu);
+        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(4.5f, 3f, 0.2f) * Matrix4x4.CreateTranslation(2.5f, 0f, 0f), 0xFFFFFFFFu);
         var dark = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 9f), 4f) })).Mesh;
-        // 2 × 1 quads of at most 6 m on the big faces and on top and bottom, one on each end.
-        Assert.Equal((2 + 2 + 1) * 2 * 2 * 3, dark.Indices.Count);
+        // One quad of at most 6 m on each face.
+        Assert.Equal(6 * 2 * 3, dark.Indices.Count);
         var mesh = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 3f), 4f) })).Mesh;
-        // 5 × 2 quads on the two big faces, 5 × 1 on top and bottom, 2 × 1 on the ends.
-        Assert.Equal(2 * (10 + 5 + 2) * 2 * 3, mesh.Indices.Count);
+        // 3 × 2 quads on the two big faces, 3 × 1 on top and bottom, 2 × 1 on the ends.
+        Assert.Equal(2 * (6 + 3 + 2) * 2 * 3, mesh.Indices.Count);
         for (var i = 0; i < mesh.Indices.Count; i += 3)
         {
             var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
@@ -81,7 +81,7 @@ public class MeshTests
         var pieces = new List<StaticBatcher.Piece>();
         for (var i = 0; i < 3000; i++)
             pieces.Add(new StaticBatcher.Piece(MeshShape.Box,
-                Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 10 * 0.4f, i / 10 % 100 * 0.4f, i / 1000 * 0.4f), 0xFFFFFFFFu));
+                Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 16 * 0.15f, i / 256 * 0.15f, i / 16 % 16 * 0.15f), 0xFFFFFFFFu));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 3f), 0xFF0000FFu, SurfacePattern.Bricks));
         var meshes = StaticBatcher.Build(pieces);

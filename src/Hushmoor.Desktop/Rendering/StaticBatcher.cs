@@ -5,8 +5,11 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Merges static geometry into a few big indexed meshes: every piece goes into the mesh of its
-/// material (and glow) in the cell of the ground grid its centre lies in, so cells can be culled
-/// and drawn front to back, and a mesh that outgrows 16-bit indices continues in a new one.
+/// material (and glow) in the cell its centre lies in, so cells can be culled (by the view and
+/// by walls in front of them) and drawn front to back, and a mesh that outgrows 16-bit indices
+/// continues in a new one. Cells are a storey high and as wide as their triangles allow: small
+/// enough that a room's cells seldom reach through its walls, big enough that open ground is few
+/// draws.
 /// Colours and the material's layer of the texture array are baked into the vertices, so one draw
 /// call covers all colours of a material. A mesh per material, not per cell, keeps each mesh's
 /// bounds tight, and with them the choice of lamps that light it. Faces
@@ -15,7 +18,27 @@ namespace Hushmoor.Desktop.Rendering;
 /// </summary>
 public static class StaticBatcher
 {
-    public const float CellSize = 5f;
+    /// <summary>Pieces longer than this are cut, in metres.</summary>
+    public const float LongestPiece = 5f;
+
+    /// <summary>
+    /// Cells start this wide and are cut into four while they hold more than
+    /// <see cref="SplitAbove"/> triangles, down to <see cref="Levels"/> sizes: sparse ground costs
+    /// few draws, and in a furnished room less is drawn when only a corner of it is seen.
+    /// </summary>
+    const float LargestCell = 20f;
+
+    const int Levels = 4;
+
+    public const int SplitAbove = 800;
+
+    /// <summary>
+    /// Cells are cut by storey too: bands this high, one starting just under the ground floor's
+    /// slab, so the floor hides the basement's cells and the ceiling the roof's.
+    /// </summary>
+    public const float StoreyHeight = 3f;
+
+    const float StoreyBase = -0.9f;
 
     /// <summary>Longest edge of a quad within a lamp's reach, in metres.</summary>
     public const float MaxQuad = 2f;
@@ -36,20 +59,34 @@ public static class StaticBatcher
     /// <summary>A lamp's sphere of light, in Raylib's space.</summary>
     public readonly record struct Reach(Vector3 Centre, float Radius);
 
-    public static List<Batch> Build(IReadOnlyList<Piece> pieces, IReadOnlyList<Reach>? lamps = null)
+    public static List<Batch> Build(IReadOnlyList<Piece> whole, IReadOnlyList<Reach>? lamps = null)
     {
         lamps ??= Array.Empty<Reach>();
+        var pieces = Cut(whole);
         var hidden = HiddenFaces.Find(pieces);
         var shapes = new Dictionary<(MeshShape, int, int, int, int), MeshData>();
-        var cells = new Dictionary<(int, int, SurfacePattern Material, bool Emissive), List<MeshData>>();
+        var pieceShapes = new MeshData?[pieces.Count];
+        var load = new Dictionary<((int, int, int), int), int>();
         for (var i = 0; i < pieces.Count; i++)
         {
-            var piece = pieces[i];
             if (hidden[i] == HiddenFaces.All) continue;
-            var shapeKey = ShapeKey(piece, hidden[i], lamps);
+            var shapeKey = ShapeKey(pieces[i], hidden[i], lamps);
             if (!shapes.TryGetValue(shapeKey, out var shape)) shapes[shapeKey] = shape = Build(shapeKey);
-            var centre = piece.Transform.Translation;
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), piece.Material, piece.Emissive);
+            pieceShapes[i] = shape;
+            for (var level = 0; level < Levels; level++)
+            {
+                var cell = (Cell(pieces[i].Transform.Translation, level), level);
+                load[cell] = load.GetValueOrDefault(cell) + shape.Indices.Count / 3;
+            }
+        }
+        var cells = new Dictionary<(((int, int, int), int) Cell, SurfacePattern Material, bool Emissive), List<MeshData>>();
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieceShapes[i] is not { } shape) continue;
+            var piece = pieces[i];
+            var level = 0;
+            while (level < Levels - 1 && load[(Cell(piece.Transform.Translation, level), level)] > SplitAbove) level++;
+            var key = ((Cell(piece.Transform.Translation, level), level), piece.Material, piece.Emissive);
             if (!cells.TryGetValue(key, out var meshes)) cells[key] = meshes = new List<MeshData> { new() };
             if (!meshes[^1].Fits(shape.VertexCount)) meshes.Add(new MeshData());
             meshes[^1].Append(shape, piece.Transform, Materials.MaterialTextures.WithLayer(piece.Color, piece.Material),
@@ -58,6 +95,51 @@ public static class StaticBatcher
         return cells.SelectMany(c => c.Value.Where(m => m.VertexCount > 0)
                 .Select(m => new Batch(m, !c.Key.Emissive && Materials.SurfaceMapping.Textured(c.Key.Material), c.Key.Emissive)))
             .ToList();
+    }
+
+    /// <summary>
+    /// Boxes and planes longer than a cell, cut into lengths of at most a cell, so that a floor or
+    /// the yard's ground does not stretch one cell's bounds over the house. The cut faces lie
+    /// inside the next length and are dropped as hidden; textures are laid in world metres, so
+    /// the seams do not show.
+    /// </summary>
+    static List<Piece> Cut(IReadOnlyList<Piece> pieces)
+    {
+        var cut = new List<Piece>(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            if (piece.Shape is not (MeshShape.Box or MeshShape.Plane))
+            {
+                cut.Add(piece);
+                continue;
+            }
+            var t = piece.Transform;
+            var x = new Vector3(t.M11, t.M12, t.M13);
+            var z = new Vector3(t.M31, t.M32, t.M33);
+            var nx = Math.Max(1, (int)MathF.Ceiling(x.Length() / LongestPiece - 1e-3f));
+            var nz = Math.Max(1, (int)MathF.Ceiling(z.Length() / LongestPiece - 1e-3f));
+            for (var i = 0; i < nx; i++)
+                for (var k = 0; k < nz; k++)
+                {
+                    var part = t;
+                    part.M11 = t.M11 / nx;
+                    part.M12 = t.M12 / nx;
+                    part.M13 = t.M13 / nx;
+                    part.M31 = t.M31 / nz;
+                    part.M32 = t.M32 / nz;
+                    part.M33 = t.M33 / nz;
+                    part.Translation = t.Translation + x * ((i + 0.5f) / nx - 0.5f) + z * ((k + 0.5f) / nz - 0.5f);
+                    cut.Add(piece with { Transform = part });
+                }
+        }
+        return cut;
+    }
+
+    /// <summary>The cell at a level of the tree that holds a piece centred at <paramref name="centre"/>: by storey, then on the ground grid.</summary>
+    static (int, int, int) Cell(Vector3 centre, int level)
+    {
+        var size = LargestCell / (1 << level);
+        return ((int)MathF.Floor(centre.X / size), (int)MathF.Floor((centre.Y - StoreyBase) / StoreyHeight), (int)MathF.Floor(centre.Z / size));
     }
 
     /// <summary>The shape and, for boxes and planes, how many quads each side needs at this size and which faces it keeps.</summary>

@@ -9,9 +9,11 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
-/// cell meshes (culled, front to back, rebuilt when the static set changes), each figure as one
-/// mesh laid again every frame, everything else as one shared mesh per shape, all without blending, then see-through surfaces back to front with
-/// it. The materials are one texture array, bound once a frame. Each draw gets only the lamps
+/// cell meshes (front to back, rebuilt when the static set changes), each figure as one mesh
+/// laid again every frame, everything else as one shared mesh per shape, all without blending,
+/// then see-through surfaces back to front with it. Whatever is out of view or wholly behind the
+/// big fixed boxes (<see cref="Sight"/>) is skipped. The materials are one texture array, bound
+/// once a frame. Each draw gets only the lamps
 /// whose reach touches its bounds, and the program variant with the flashlight only within its
 /// range; each program gets the frame's scene once.
 /// </summary>
@@ -31,7 +33,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     readonly Dictionary<(MeshShape, Vector3, SurfacePattern), GpuMesh> _mappedShapes = new();
     readonly Dictionary<MeshShape, GpuMesh> _shapes = new();
     readonly List<GpuMesh> _static = new();
-    readonly List<(float Distance, GpuMesh Mesh)> _visible = new();
+    readonly List<(float Distance, int Index)> _visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
     readonly List<(float Distance, Lamp Lamp)> _sceneLamps = new();
     readonly Lamp[] _drawLamps = new Lamp[MaxLamps];
@@ -39,7 +41,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     long _frame;
     SceneLight _scene;
     bool _gamma;
-    Frustum _frustum;
+    readonly Sight _sight = new();
     Material _material;
     int _staticVersion = -1;
     Vector3 _eye;
@@ -88,9 +90,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
         var view3D = new Camera3D(_eye, _eye + _forward, up, camera.FieldOfView, CameraProjection.Perspective);
         var aspect = width / (float)Math.Max(1, height);
-        var viewProjection = Matrix4x4.CreateLookAt(_eye, _eye + _forward, up)
-                             * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * EulerMath.DegToRad, aspect, near, far);
-        _frustum = new Frustum(viewProjection);
+        var fieldOfView = camera.FieldOfView * EulerMath.DegToRad;
+        _sight.Begin(_eye, Matrix4x4.CreateLookAt(_eye, _eye + _forward, up), Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView, aspect, near, far), near, fieldOfView);
 
         var fog = RenderQuality.FogScale(world.QualityLevel) * (t.Position.Y < rendering.LowFogBelow ? rendering.LowFogScale : 1f);
         _frame++;
@@ -107,12 +108,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Opaque surfaces cover what they hit, so they skip the blend's read of the screen.
         Rlgl.DisableColorBlend();
         _visible.Clear();
-        foreach (var mesh in _static)
-            if (_frustum.Intersects(mesh.Min, mesh.Max)) _visible.Add((Vector3.DistanceSquared(_eye, mesh.Centre), mesh));
-        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        for (var i = 0; i < _static.Count; i++)
+            if (_sight.Sees(_static[i].Min, _static[i].Max)) _visible.Add((Vector3.DistanceSquared(_eye, _static[i].Centre), i));
+        // Ties keep the meshes' own order, so where two surfaces fight, the same one wins whatever else is skipped.
+        _visible.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        foreach (var (_, mesh) in _visible)
+        foreach (var (_, index) in _visible)
         {
+            var mesh = _static[index];
             Use(mesh.Textured, mesh.Emissive, mesh.Min, mesh.Max);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }
@@ -152,7 +155,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < drawn.Count; i++)
         {
             var mesh = drawn[i].Gpu;
-            if (!_frustum.Intersects(mesh.Min, mesh.Max)) continue;
+            if (!_sight.Sees(mesh.Min, mesh.Max)) continue;
             Use(false, false, mesh.Min, mesh.Max);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }
@@ -164,7 +167,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var centre = CoordinateConversion.Position(transform.Position);
         var s = transform.LossyScale;
         var reach = new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f;
-        if (!_frustum.Intersects(centre - new Vector3(reach), centre + new Vector3(reach))) return;
+        if (!_sight.Sees(centre - new Vector3(reach), centre + new Vector3(reach))) return;
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
         var mesh = ShapeFor(r, s);
@@ -267,6 +270,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             .ToList();
         var lamps = rendering.Lights.Select(l => new StaticBatcher.Reach(CoordinateConversion.Position(l.GameObject.Transform.Position), l.Range)).ToList();
         foreach (var batch in StaticBatcher.Build(pieces, lamps)) _static.Add(new GpuMesh(batch.Mesh, batch.Textured, batch.Emissive));
+        _sight.Occluders.Clear();
+        foreach (var piece in pieces.Where(p => p.Shape == MeshShape.Box)) _sight.Occluders.Add(piece.Transform);
         _staticVersion = rendering.StaticVersion;
     }
 
