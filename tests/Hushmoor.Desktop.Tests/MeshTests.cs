@@ -25,20 +25,30 @@ public class MeshTests
     }
 
     [Fact]
-    public void Big_boxes_are_split_into_quads_of_at_most_two_metres_within_a_lamps_reach_and_stay_coarse_beyond()
+    public void Big_boxes_are_split_into_quads_of_at_most_two_metres_on_the_faces_a_lamp_lights_and_stay_coarse_elsewhere()
     {
-        var wall = new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateScale(4.5f, 3f, 0.2f) * Matrix4x4.CreateTranslation(2.5f, 0f, 0f), 0xFFFFFFFFu);
+        var size = Matrix4x4.CreateScale(4.5f, 3f, 0.2f);
+        var wall = new StaticBatcher.Piece(MeshShape.Box, size * Matrix4x4.CreateTranslation(2.5f, 0f, 0f), 0xFFFFFFFFu);
         var dark = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 9f), 4f) })).Mesh;
         // One quad of at most 6 m on each face.
         Assert.Equal(6 * 2 * 3, dark.Indices.Count);
-        var mesh = Assert.Single(StaticBatcher.Build(new[] { wall }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 3f), 4f) })).Mesh;
-        // 3 × 2 quads on the two big faces, 3 × 1 on top and bottom, 2 × 1 on the ends.
-        Assert.Equal(2 * (6 + 3 + 2) * 2 * 3, mesh.Indices.Count);
-        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        // A lamp 3 m in front of the wall's near end lights the front face (3 × 2 quads) and that
+        // end (2 × 1); the back, the top, the bottom and the far end stay one quad each. Turned
+        // half round, the wall shows the lamp its other faces, which are then the fine ones.
+        var turned = wall with { Transform = size * Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(2.5f, 0f, 0f) };
+        foreach (var piece in new[] { wall, turned })
         {
-            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
-            Assert.True(new[] { Vector3.Distance(a, b), Vector3.Distance(b, c), Vector3.Distance(a, c) }.Max() <= 2.01f * MathF.Sqrt(2f));
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[mesh.Indices[i]]) > 0f, "faces keep winding outward");
+            var mesh = Assert.Single(StaticBatcher.Build(new[] { piece }, new[] { new StaticBatcher.Reach(new Vector3(0f, 0f, 3f), 4f) })).Mesh;
+            Assert.Equal((6 + 2 + 4) * 2 * 3, mesh.Indices.Count);
+            for (var i = 0; i < mesh.Indices.Count; i += 3)
+            {
+                var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+                var longest = new[] { Vector3.Distance(a, b), Vector3.Distance(b, c), Vector3.Distance(a, c) }.Max();
+                var normal = mesh.Normals[mesh.Indices[i]];
+                if (normal.Z > 0.5f || normal.X < -0.5f) Assert.True(longest <= 2.01f * MathF.Sqrt(2f), "the lit faces are fine");
+                else Assert.True(longest > 3f, "the faces turned from the lamp stay coarse");
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) > 0f, "faces keep winding outward");
+            }
         }
     }
 

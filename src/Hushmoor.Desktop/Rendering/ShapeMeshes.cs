@@ -30,20 +30,38 @@ public static class ShapeMeshes
     /// A unit box whose faces are split into a grid, so light worked out per vertex stays smooth on
     /// big walls; the faces in <paramref name="hiddenFaces"/> are left out.
     /// </summary>
-    public static MeshData Box(int segmentsX, int segmentsY, int segmentsZ, int hiddenFaces = 0)
+    public static MeshData Box(int segmentsX, int segmentsY, int segmentsZ, int hiddenFaces = 0) =>
+        Box((segmentsX, segmentsY, segmentsZ), (segmentsX, segmentsY, segmentsZ), AllFaces, hiddenFaces);
+
+    /// <summary>Every face's bit, in the order of <see cref="BoxFaceNormals"/>.</summary>
+    public const int AllFaces = (1 << 6) - 1;
+
+    /// <summary>
+    /// A unit box whose faces in <paramref name="fineFaces"/> are split into the <paramref name="fine"/>
+    /// grid and the others into the <paramref name="coarse"/> one (quads per axis); the faces in
+    /// <paramref name="hiddenFaces"/> are left out.
+    /// </summary>
+    public static MeshData Box((int X, int Y, int Z) fine, (int X, int Y, int Z) coarse, int fineFaces, int hiddenFaces)
     {
         var m = new MeshData();
-        int Along(Vector3 axis) => MathF.Abs(axis.X) > 0.5f ? segmentsX : MathF.Abs(axis.Y) > 0.5f ? segmentsY : segmentsZ;
         for (var face = 0; face < BoxFaceNormals.Length; face++)
         {
             if ((hiddenFaces & (1 << face)) != 0) continue;
+            var grid = (fineFaces & (1 << face)) != 0 ? fine : coarse;
+            int Along(Vector3 axis) => MathF.Abs(axis.X) > 0.5f ? grid.X : MathF.Abs(axis.Y) > 0.5f ? grid.Y : grid.Z;
+            var (u, w) = FaceAxes(face);
             var n = BoxFaceNormals[face];
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var w = Vector3.Cross(n, u);
-            // u, w, n is right-handed, so the grid's quads wind counter-clockwise seen from outside.
             Grid(m, n * 0.5f, u, w, n, Along(u), Along(w));
         }
         return m;
+    }
+
+    /// <summary>The two axes a box face spans; with its normal they are right-handed, so its quads wind counter-clockwise seen from outside.</summary>
+    public static (Vector3 U, Vector3 W) FaceAxes(int face)
+    {
+        var n = BoxFaceNormals[face];
+        var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+        return (u, Vector3.Cross(n, u));
     }
 
     /// <summary>A unit square centred on <paramref name="centre"/>, spanned by <paramref name="u"/> and <paramref name="w"/>, facing <paramref name="normal"/>.</summary>

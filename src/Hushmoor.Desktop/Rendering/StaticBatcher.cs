@@ -14,7 +14,7 @@ namespace Hushmoor.Desktop.Rendering;
 /// call covers all colours of a material. A mesh per material, not per cell, keeps each mesh's
 /// bounds tight, and with them the choice of lamps that light it. Faces
 /// no one can see (pressed against or inside another box) are left out, and big faces are split
-/// into small quads only where a lamp reaches them, because lamps are lit per vertex.
+/// into small quads only where a lamp lights them, because lamps are lit per vertex.
 /// </summary>
 public static class StaticBatcher
 {
@@ -64,13 +64,13 @@ public static class StaticBatcher
         lamps ??= Array.Empty<Reach>();
         var pieces = Cut(whole);
         var hidden = HiddenFaces.Find(pieces);
-        var shapes = new Dictionary<(MeshShape, int, int, int, int), MeshData>();
+        var shapes = new Dictionary<Tiling, MeshData>();
         var pieceShapes = new MeshData?[pieces.Count];
         var load = new Dictionary<((int, int, int), int), int>();
         for (var i = 0; i < pieces.Count; i++)
         {
             if (hidden[i] == HiddenFaces.All) continue;
-            var shapeKey = ShapeKey(pieces[i], hidden[i], lamps);
+            var shapeKey = TilingOf(pieces[i], hidden[i], lamps);
             if (!shapes.TryGetValue(shapeKey, out var shape)) shapes[shapeKey] = shape = Build(shapeKey);
             pieceShapes[i] = shape;
             for (var level = 0; level < Levels; level++)
@@ -142,29 +142,74 @@ public static class StaticBatcher
         return ((int)MathF.Floor(centre.X / size), (int)MathF.Floor((centre.Y - StoreyBase) / StoreyHeight), (int)MathF.Floor(centre.Z / size));
     }
 
-    /// <summary>The shape and, for boxes and planes, how many quads each side needs at this size and which faces it keeps.</summary>
-    static (MeshShape, int, int, int, int) ShapeKey(Piece piece, int hiddenFaces, IReadOnlyList<Reach> lamps)
+    /// <summary>
+    /// How a piece is cut into quads: for a box, finely on the faces a lamp can light (in its reach
+    /// and on its side: a face turned away gets none of its light at any vertex) and coarsely on the
+    /// rest, and which faces it keeps; a plane finely all over when a lamp reaches it.
+    /// </summary>
+    readonly record struct Tiling(MeshShape Shape, (int X, int Y, int Z) Fine, (int X, int Y, int Z) Coarse, int FineFaces, int Hidden);
+
+    static Tiling TilingOf(Piece piece, int hiddenFaces, IReadOnlyList<Reach> lamps)
     {
-        if (piece.Shape is not (MeshShape.Box or MeshShape.Plane)) return (piece.Shape, 1, 1, 1, 0);
+        if (piece.Shape is not (MeshShape.Box or MeshShape.Plane)) return new Tiling(piece.Shape, (1, 1, 1), (1, 1, 1), 0, 0);
         var t = piece.Transform;
-        var quad = Lit(HiddenFaces.Bounds(piece), lamps) ? MaxQuad : FarQuad;
-        int Segments(float x, float y, float z) =>
-            Math.Clamp((int)MathF.Ceiling(new Vector3(x, y, z).Length() / quad - 1e-3f), 1, MaxSegments);
-        return (piece.Shape, Segments(t.M11, t.M12, t.M13), Segments(t.M21, t.M22, t.M23), Segments(t.M31, t.M32, t.M33),
-            piece.Shape == MeshShape.Box ? hiddenFaces : 0);
+        (int, int, int) Grid(float quad)
+        {
+            int Segments(float x, float y, float z) =>
+                Math.Clamp((int)MathF.Ceiling(new Vector3(x, y, z).Length() / quad - 1e-3f), 1, MaxSegments);
+            return (Segments(t.M11, t.M12, t.M13), Segments(t.M21, t.M22, t.M23), Segments(t.M31, t.M32, t.M33));
+        }
+        var fineFaces = piece.Shape == MeshShape.Box ? LitFaces(piece, lamps) & ~hiddenFaces
+            : Lit(HiddenFaces.Bounds(piece), lamps) ? ShapeMeshes.AllFaces : 0;
+        var fine = fineFaces == 0 ? Grid(FarQuad) : Grid(MaxQuad);
+        return new Tiling(piece.Shape, fine, Grid(FarQuad), fineFaces, piece.Shape == MeshShape.Box ? hiddenFaces : 0);
+    }
+
+    /// <summary>The faces of a box that some lamp lights: the lamp within reach of the face and in front of its plane.</summary>
+    static int LitFaces(Piece piece, IReadOnlyList<Reach> lamps)
+    {
+        var t = piece.Transform;
+        Matrix4x4.Invert(t, out var inverse);
+        var normals = Matrix4x4.Transpose(inverse);
+        var lit = 0;
+        for (var face = 0; face < ShapeMeshes.BoxFaceNormals.Length; face++)
+        {
+            var n = ShapeMeshes.BoxFaceNormals[face];
+            var (u, w) = ShapeMeshes.FaceAxes(face);
+            var centre = Vector3.Transform(n * 0.5f, t);
+            var outward = Vector3.TransformNormal(n, normals);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var c = 0; c < 4; c++)
+            {
+                var corner = Vector3.Transform(n * 0.5f + u * ((c & 1) - 0.5f) + w * ((c >> 1) - 0.5f), t);
+                min = Vector3.Min(min, corner);
+                max = Vector3.Max(max, corner);
+            }
+            foreach (var lamp in lamps)
+                if (Vector3.Dot(outward, lamp.Centre - centre) > 0f && Lit((min, max), lamp))
+                {
+                    lit |= 1 << face;
+                    break;
+                }
+        }
+        return lit;
     }
 
     static bool Lit((Vector3 Min, Vector3 Max) box, IReadOnlyList<Reach> lamps)
     {
         foreach (var lamp in lamps)
-            if (Vector3.DistanceSquared(Vector3.Clamp(lamp.Centre, box.Min, box.Max), lamp.Centre) < lamp.Radius * lamp.Radius) return true;
+            if (Lit(box, lamp)) return true;
         return false;
     }
 
-    static MeshData Build((MeshShape Shape, int X, int Y, int Z, int Hidden) key) => key.Shape switch
+    static bool Lit((Vector3 Min, Vector3 Max) box, Reach lamp) =>
+        Vector3.DistanceSquared(Vector3.Clamp(lamp.Centre, box.Min, box.Max), lamp.Centre) < lamp.Radius * lamp.Radius;
+
+    static MeshData Build(Tiling key) => key.Shape switch
     {
-        MeshShape.Box => ShapeMeshes.Box(key.X, key.Y, key.Z, key.Hidden),
-        MeshShape.Plane => ShapeMeshes.Plane(key.X, key.Z),
+        MeshShape.Box => ShapeMeshes.Box(key.Fine, key.Coarse, key.FineFaces, key.Hidden),
+        MeshShape.Plane => ShapeMeshes.Plane(key.Fine.X, key.Fine.Z),
         _ => ShapeMeshes.Build(key.Shape),
     };
 }
