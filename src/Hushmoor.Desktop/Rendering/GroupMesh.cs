@@ -4,39 +4,67 @@ using System.Runtime.InteropServices;
 namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
-/// One group's parts as one mesh, laid again every frame: the vertices move in place on the GPU,
-/// and the mesh is made anew only when the group's parts change (one added, one gone, one turned inside out).
+/// One group's parts as one mesh, laid again every frame it is seen: the parts are gathered with
+/// rough bounds first, so a group out of sight costs no vertices, then laid; the vertices move in
+/// place on the GPU, and the mesh is made anew only when the group's parts change (one added, one
+/// gone, one turned inside out).
 /// </summary>
 public sealed class GroupMesh : IDisposable
 {
     readonly MeshData _data = new();
+    readonly List<(MeshData Shape, Matrix4x4 Transform, uint Colour)> _pending = new();
     readonly List<(MeshData Shape, bool Mirrored)> _parts = new();
     readonly List<(MeshData Shape, bool Mirrored)> _uploadedParts = new();
     GpuMesh? _gpu;
+    int _vertices;
 
     public long Frame { get; private set; } = -1;
 
-    /// <summary>The parts as laid this frame, in the world's space.</summary>
+    /// <summary>The parts as laid by <see cref="Lay"/>, in the world's space.</summary>
     public MeshData Data => _data;
+
+    /// <summary>A box round every part gathered this frame (each part's sphere), for culling before laying.</summary>
+    public Vector3 Min { get; private set; }
+
+    public Vector3 Max { get; private set; }
 
     public GpuMesh Gpu => _gpu ?? throw new InvalidOperationException("The group's mesh is not uploaded yet");
 
     public void Begin(long frame)
     {
         Frame = frame;
+        _pending.Clear();
+        _vertices = 0;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+    }
+
+    /// <param name="centre">The part's centre, and <paramref name="reach"/> the radius that holds it.</param>
+    public void Add(MeshData unitShape, Matrix4x4 transform, uint colour, Vector3 centre, float reach)
+    {
+        if (_vertices + unitShape.VertexCount > MeshData.MaxVertices) return;
+        _vertices += unitShape.VertexCount;
+        _pending.Add((unitShape, transform, colour));
+        Min = Vector3.Min(Min, centre - new Vector3(reach));
+        Max = Vector3.Max(Max, centre + new Vector3(reach));
+    }
+
+    /// <summary>Lays this frame's parts into <see cref="Data"/>.</summary>
+    public void Lay()
+    {
         _data.Clear();
         _parts.Clear();
+        foreach (var (shape, transform, colour) in _pending)
+        {
+            _parts.Add((shape, transform.GetDeterminant() < 0f));
+            _data.Append(shape, transform, colour);
+        }
     }
 
-    public void Add(MeshData unitShape, Matrix4x4 transform, uint colour)
-    {
-        if (!_data.Fits(unitShape.VertexCount)) return;
-        _parts.Add((unitShape, transform.GetDeterminant() < 0f));
-        _data.Append(unitShape, transform, colour);
-    }
-
+    /// <summary>Lays this frame's parts and moves them onto the GPU.</summary>
     public void Upload()
     {
+        Lay();
         if (_gpu is not null && CollectionsMarshal.AsSpan(_parts).SequenceEqual(CollectionsMarshal.AsSpan(_uploadedParts)))
         {
             _gpu.Refill(_data);

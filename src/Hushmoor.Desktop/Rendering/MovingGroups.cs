@@ -16,7 +16,7 @@ public sealed class MovingGroups : IDisposable
     readonly List<MeshGroup> _gone = new();
     long _frame;
 
-    /// <summary>This frame's groups with parts in them, their meshes up to date after <see cref="Finish"/>.</summary>
+    /// <summary>This frame's groups with parts in them, to be uploaded where they are seen.</summary>
     public IReadOnlyList<GroupMesh> Drawn => _drawn;
 
     public void Begin()
@@ -37,14 +37,16 @@ public sealed class MovingGroups : IDisposable
             mesh.Begin(_frame);
             _drawn.Add(mesh);
         }
-        mesh.Add(UnitShape(r.Shape), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(r.GameObject.Transform.LocalToWorld)), MeshData.Pack(r.Color));
+        var transform = r.GameObject.Transform;
+        var s = transform.LossyScale;
+        mesh.Add(UnitShape(r.Shape), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)), MeshData.Pack(r.Color),
+            CoordinateConversion.Position(transform.Position), new System.Numerics.Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f);
         return true;
     }
 
-    /// <summary>Uploads this frame's meshes and lets go of the groups no part came from.</summary>
+    /// <summary>Lets go of the groups no part came from this frame.</summary>
     public void Finish()
     {
-        foreach (var mesh in _drawn) mesh.Upload();
         _gone.Clear();
         foreach (var (group, mesh) in _groups)
             if (mesh.Frame != _frame) _gone.Add(group);

@@ -154,8 +154,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         var drawn = _groups.Drawn;
         for (var i = 0; i < drawn.Count; i++)
         {
-            var mesh = drawn[i].Gpu;
-            if (!_sight.Sees(mesh.Min, mesh.Max)) continue;
+            var group = drawn[i];
+            if (!_sight.Sees(group.Min, group.Max)) continue;
+            group.Upload();
+            var mesh = group.Gpu;
             Use(false, false, mesh.Min, mesh.Max);
             Draw(mesh.Mesh, Matrix4x4.Identity);
         }

@@ -17,9 +17,12 @@ public class MovingGroupsTests
         return taken;
     }
 
-    /// <summary>Each taken part's block of vertices, as laid in the group's mesh, must sit where the part is.</summary>
-    static void AssertPartsInPlace(MeshData mesh, List<MeshRenderer> taken)
+    /// <summary>Each taken part's block of vertices, as laid in the group's mesh, must sit where the part is, inside the group's rough bounds.</summary>
+    static void AssertPartsInPlace(GroupMesh group, List<MeshRenderer> taken)
     {
+        var mesh = group.Data;
+        var (min, max) = mesh.Bounds();
+        Assert.True(Vector3.Min(min, group.Min) == group.Min && Vector3.Max(max, group.Max) == group.Max, $"laid {min}..{max}, bounds {group.Min}..{group.Max}");
         var first = 0;
         foreach (var r in taken)
         {
@@ -45,17 +48,19 @@ public class MovingGroupsTests
 
         var taken = Take(host.World, groups);
         var group = Assert.Single(groups.Drawn);
+        group.Lay();
         Assert.DoesNotContain(taken, r => r.GameObject == crate || r.Emissive);
         Assert.Contains(host.World.Rendering.Renderers, r => r.Emissive && r.GameObject.GetComponentInParent<MeshGroup>() is not null);
         Assert.True(taken.Count > 20, $"{taken.Count} parts taken");
         Assert.Equal(taken.Sum(r => ShapeMeshes.Build(r.Shape).Indices.Count), group.Data.Indices.Count);
-        AssertPartsInPlace(group.Data, taken);
+        AssertPartsInPlace(group, taken);
 
         figure.Transform.Find("Hips/Spine/ShoulderRight")!.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         figure.Transform.Position = new Vector3(3f, 0f, -2f);
         var again = Take(host.World, groups);
         Assert.Equal(taken, again);
-        AssertPartsInPlace(Assert.Single(groups.Drawn).Data, again);
+        group.Lay();
+        AssertPartsInPlace(group, again);
 
         figure.GetComponent<MeshGroup>()!.Enabled = false;
         Assert.Empty(Take(host.World, groups));
