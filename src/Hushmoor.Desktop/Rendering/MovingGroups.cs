@@ -38,9 +38,8 @@ public sealed class MovingGroups : IDisposable
             _drawn.Add(mesh);
         }
         var transform = r.GameObject.Transform;
-        var s = transform.LossyScale;
-        mesh.Add(UnitShape(r.Shape), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)), MeshData.Pack(r.Color),
-            CoordinateConversion.Position(transform.Position), new System.Numerics.Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f);
+        var (centre, reach) = ShapeReach.Of(transform);
+        mesh.Add(UnitShape(r.Shape), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)), MeshData.Pack(r.Color), centre, reach);
         return true;
     }
 

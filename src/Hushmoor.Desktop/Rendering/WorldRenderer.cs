@@ -166,13 +166,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     void DrawShape(MeshRenderer r)
     {
         var transform = r.GameObject.Transform;
-        var centre = CoordinateConversion.Position(transform.Position);
-        var s = transform.LossyScale;
-        var reach = new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z)).Length() * 0.5f;
+        var (centre, reach) = ShapeReach.Of(transform);
         if (!_sight.Sees(centre - new Vector3(reach), centre + new Vector3(reach))) return;
         var colour = r.Pattern == SurfacePattern.Glass ? r.Color with { A = Math.Min(r.Color.A, 0.35f) } : r.Color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRay(colour);
-        var mesh = ShapeFor(r, s);
+        var mesh = ShapeFor(r, transform.LossyScale);
         Use(mesh.Textured, r.Emissive, centre - new Vector3(reach), centre + new Vector3(reach));
         Draw(mesh.Mesh, CoordinateConversion.Transform(transform.LocalToWorld));
     }
