@@ -4,15 +4,16 @@ namespace Hushmoor.Desktop.Tests.Rendering;
 
 public class FrameLogTests
 {
-    static FrameSample Game(long frame, float ms, bool inPlay = true) => new(frame, false, inPlay, 0.1f, 0.2f, ms - 1f, 0.3f, 0.4f, 120, 9000, 0);
+    static FrameSample Game(long frame, float ms, bool inPlay = true, long updateBytes = 0) =>
+        new(frame, false, inPlay, 0.1f, 0.2f, ms - 1f, 0.3f, 0.4f, 120, 9000, 0, updateBytes);
 
-    static FrameSample Anchor(long frame, float ms) => new(frame, true, true, 0f, 0f, ms, 0f, 0f, 0, 0, 0);
+    static FrameSample Anchor(long frame, float ms) => new(frame, true, true, 0f, 0f, ms, 0f, 0f, 0, 0, 0, 0);
 
     [Fact]
     public void A_logged_frame_reads_back_as_written()
     {
         var path = Path.Combine(Path.GetTempPath(), $"frames-{Guid.NewGuid():N}.csv");
-        var sample = new FrameSample(41, false, true, 0.125f, 1.5f, 3.25f, 0.75f, 5.5f, 123, 45678, 96);
+        var sample = new FrameSample(41, false, true, 0.125f, 1.5f, 3.25f, 0.75f, 5.5f, 123, 45678, 96, 1024);
         using (var log = new FrameLog(path))
         {
             log.Write(sample);
@@ -29,7 +30,7 @@ public class FrameLogTests
     public void The_summary_counts_game_frames_in_play_against_the_anchor_frames_among_them()
     {
         var frames = new List<FrameSample> { Game(0, 50f, inPlay: false), Anchor(1, 99f) };
-        for (var i = 0; i < 100; i++) frames.Add(Game(2 + i, i < 95 ? 6f : 20f));
+        for (var i = 0; i < 100; i++) frames.Add(Game(2 + i, i < 95 ? 6f : 20f, updateBytes: i % 4 == 0 ? 400 : 0));
         frames.Add(Anchor(200, 9f));
         frames.Add(Anchor(201, 11f));
 
@@ -43,5 +44,7 @@ public class FrameLogTests
         Assert.Equal(10.0, s.AnchorMeanMs, 3);
         Assert.Equal(0.67, s.Ratio, 3);
         Assert.Equal(120, s.DrawCalls, 3);
+        Assert.Equal(100, s.UpdateAllocatedBytesPerFrame, 3);
+        Assert.Equal(0.25, s.UpdateAllocatingShare, 3);
     }
 }

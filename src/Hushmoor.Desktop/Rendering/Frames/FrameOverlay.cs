@@ -6,7 +6,7 @@ namespace Hushmoor.Desktop.Rendering.Frames;
 
 /// <summary>
 /// The F3 overlay: the last second's frames at a glance (mean, worst, each phase, draw calls,
-/// triangles, bytes allocated). The text is rewritten a few times a second into a reused buffer,
+/// triangles, bytes allocated by the update and by the drawing). The text is rewritten a few times a second into a reused buffer,
 /// so showing it does not disturb what it shows.
 /// </summary>
 public sealed unsafe class FrameOverlay
@@ -36,7 +36,7 @@ public sealed unsafe class FrameOverlay
     {
         _sinceRefresh = 0;
         double total = 0, worst = 0, input = 0, update = 0, world = 0, ui = 0, present = 0;
-        long calls = 0, triangles = 0, allocated = 0;
+        long calls = 0, triangles = 0, allocated = 0, updateAllocated = 0;
         for (var i = 0; i < _count; i++)
         {
             var s = _recent[i];
@@ -50,6 +50,7 @@ public sealed unsafe class FrameOverlay
             calls += s.DrawCalls;
             triangles += s.Triangles;
             allocated += s.AllocatedBytes;
+            updateAllocated += s.UpdateAllocatedBytes;
         }
         var n = Math.Max(1, _count);
         var c = CultureInfo.InvariantCulture;
@@ -57,7 +58,7 @@ public sealed unsafe class FrameOverlay
         Store(0, w0);
         _chars.AsSpan().TryWrite(c, $"input {input / n:F2}  update {update / n:F2}  world {world / n:F2}  ui {ui / n:F2}  present {present / n:F2}", out var w1);
         Store(1, w1);
-        _chars.AsSpan().TryWrite(c, $"draw calls {calls / n}  triangles {triangles / n}  alloc {allocated / n} B/frame", out var w2);
+        _chars.AsSpan().TryWrite(c, $"draw calls {calls / n}  triangles {triangles / n}  alloc B/frame update {updateAllocated / n} draw {allocated / n}", out var w2);
         Store(2, w2);
     }
 

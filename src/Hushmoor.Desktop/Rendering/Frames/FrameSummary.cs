@@ -2,10 +2,11 @@ namespace Hushmoor.Desktop.Rendering.Frames;
 
 /// <summary>
 /// A level's frames against the anchor frames drawn among them: mean, 95th percentile and worst
-/// frame time of the game frames in play, the anchor's mean, and their ratio.
+/// frame time of the game frames in play, the anchor's mean, and their ratio; bytes allocated
+/// while drawing and while updating per frame, and the share of frames whose update allocates at all.
 /// </summary>
 public sealed record FrameSummary(int Frames, double MeanMs, double P95Ms, double MaxMs, int AnchorFrames, double AnchorMeanMs, double AllocatedBytesPerFrame,
-    double DrawCalls, double Triangles)
+    double DrawCalls, double Triangles, double UpdateAllocatedBytesPerFrame, double UpdateAllocatingShare)
 {
     public double Ratio => AnchorMeanMs > 0 ? MeanMs / AnchorMeanMs : double.NaN;
     public double P95Ratio => AnchorMeanMs > 0 ? P95Ms / AnchorMeanMs : double.NaN;
@@ -20,7 +21,9 @@ public sealed record FrameSummary(int Frames, double MeanMs, double P95Ms, doubl
         return new FrameSummary(game.Count, Mean(game), Percentile(game, 0.95), game.Count > 0 ? game[^1] : 0, anchor.Count, Mean(anchor),
             gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.AllocatedBytes) : 0,
             gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.DrawCalls) : 0,
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.Triangles) : 0);
+            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.Triangles) : 0,
+            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.UpdateAllocatedBytes) : 0,
+            gameFrames.Count > 0 ? gameFrames.Count(s => s.UpdateAllocatedBytes > 0) / (double)gameFrames.Count : 0);
     }
 
     static double Mean(List<double> values) => values.Count > 0 ? values.Average() : 0;
