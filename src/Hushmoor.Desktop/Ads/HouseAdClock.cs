@@ -15,8 +15,17 @@ public sealed class HouseAdClock
     public void Advance(double seconds)
     {
         Now += seconds;
+        // Advanced every frame; most frames nothing is due, and they make no garbage.
+        if (!AnyDue()) return;
         var due = _timers.Where(t => t.At <= Now + 1e-9).ToList();
         _timers.RemoveAll(t => t.At <= Now + 1e-9);
         foreach (var timer in due) timer.Run();
+    }
+
+    bool AnyDue()
+    {
+        foreach (var timer in _timers)
+            if (timer.At <= Now + 1e-9) return true;
+        return false;
     }
 }

@@ -75,8 +75,7 @@ public sealed class AwarenessHud
         if (world.Clock.UnscaledTime - _enemiesAt > EnemiesEvery)
         {
             _enemiesAt = world.Clock.UnscaledTime;
-            _enemies.Clear();
-            _enemies.AddRange(Component.FindObjectsOfType<NPCAI>());
+            Component.FindObjectsOfType(_enemies);
         }
         var most = 0f;
         foreach (var e in _enemies)

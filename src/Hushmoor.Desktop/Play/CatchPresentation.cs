@@ -39,6 +39,8 @@ public sealed class CatchPresentation
     const float FaceHeight = 1.6f;
     const float MaxPitch = 40f * EulerMath.DegToRad;
 
+    // Searched into every frame, so the search makes no list of its own.
+    readonly List<NPCAI> _npcs = new();
     FPSPlayer? _player;
     int _livesLostBefore;
     NPCAI? _windingUp;
@@ -116,7 +118,8 @@ public sealed class CatchPresentation
         if (_windingUp is { IsDestroyed: false }) return _windingUp;
         NPCAI? nearest = null;
         var best = WindUpReach;
-        foreach (var npc in Component.FindObjectsOfType<NPCAI>())
+        Component.FindObjectsOfType(_npcs);
+        foreach (var npc in _npcs)
         {
             var to = npc.Transform.Position - player.Transform.Position;
             if (!npc.IsActiveAndEnabled || npc.Harmless || MathF.Abs(to.Y) > 1.5f) continue;
@@ -192,7 +195,8 @@ public sealed class CatchPresentation
         }
         _windingUp = null;
         WindUp = 0f;
-        foreach (var candidate in Component.FindObjectsOfType<NPCAI>())
+        Component.FindObjectsOfType(_npcs);
+        foreach (var candidate in _npcs)
         {
             if (!candidate.IsWindingUp || candidate.Harmless || Vector3.Distance(candidate.Transform.Position, player.Transform.Position) > WindUpReach) continue;
             _windingUp = candidate;

@@ -11,11 +11,19 @@ namespace Hushmoor.Desktop.Play;
 /// on an item, and "Fire  Break the boards" (and the like) while standing in an obstacle's or a
 /// lock's volume with what it takes to break it; for an obstacle, only while the first solid
 /// thing the aim meets within <see cref="ObstacleReach"/> is a piece of it, so the fence or the
-/// wall beside a pane gives no prompt. It reads the game's state and changes none.
+/// wall beside a pane gives no prompt. It reads the game's state and changes none. Asked every
+/// frame, it allocates nothing once a prompt's text has been made: the searches fill lists kept
+/// here (the game runs on one thread) and the item's line is kept while the aim stays on it.
 /// </summary>
 public static class InteractionPrompt
 {
     public const float ObstacleReach = 2.5f;
+
+    static readonly List<ObstacleBreaker> Breakers = new();
+    static readonly List<CustomChainLockManager> Chains = new();
+    static readonly List<CustomHandleLockManager> Handles = new();
+    static string? _itemName;
+    static string _itemPrompt = "";
 
     public static string? For(FPSPlayer? player)
     {
@@ -29,9 +37,19 @@ public static class InteractionPrompt
         var hit = player.GameObject.World.Physics.Raycast(eye.Position, eye.Forward, use.Reach, use.OwnBody,
             c => !c.IsTrigger || c.GetComponentInParent<IPickup>() is not null);
         if (hit is not { } h) return null;
-        if (h.Collider.GetComponentInParent<IPickup>() is Component pickup) return $"E  Pick up {ItemName(pickup.GameObject.Name)}";
+        if (h.Collider.GetComponentInParent<IPickup>() is Component pickup) return PickUpPrompt(pickup.GameObject);
         if (h.Collider.GetComponentInParent<HingedDoor>() is { IsUsable: true } door) return door.IsOpen ? "E  Close" : "E  Open";
         return null;
+    }
+
+    static string PickUpPrompt(GameObject item)
+    {
+        if (!ReferenceEquals(item.Name, _itemName))
+        {
+            _itemName = item.Name;
+            _itemPrompt = $"E  Pick up {ItemName(item.Name)}";
+        }
+        return _itemPrompt;
     }
 
     /// <summary>"Axe_PickUp" and "CablePickup(Clone)" read as "axe" and "cable".</summary>
@@ -50,47 +68,60 @@ public static class InteractionPrompt
         var hammer = weapons?.Owns(WeaponSlots.Hammer) ?? false;
         var axe = weapons?.Owns(WeaponSlots.Axe) ?? false;
         var crouching = player.Walker?.IsCrouching ?? false;
-        foreach (var breaker in Component.FindObjectsOfType<ObstacleBreaker>())
+        try
         {
-            if (!Stands(player, breaker)) continue;
-            var (broken, crouch, needsHammer, verb) = Obstacle(breaker);
-            if (broken || (needsHammer && !hammer) || !AimsAt(player, Pieces(breaker))) continue;
-            return crouch && !crouching ? "C  Crouch to reach it" : $"Fire  {verb}";
+            Component.FindObjectsOfType(Breakers);
+            foreach (var breaker in Breakers)
+            {
+                if (!Stands(player, breaker)) continue;
+                var (broken, crouch, needsHammer, prompt) = Obstacle(breaker);
+                if (broken || (needsHammer && !hammer) || !AimsAt(player, breaker)) continue;
+                return crouch && !crouching ? "C  Crouch to reach it" : prompt;
+            }
+            if (!axe) return null;
+            Component.FindObjectsOfType(Chains);
+            foreach (var chain in Chains)
+                if (Stands(player, chain) && chain.Chain.GetComponent<Rigidbody>() is { IsKinematic: true }) return "Fire  Cut the chain";
+            Component.FindObjectsOfType(Handles);
+            foreach (var handle in Handles)
+                if (Stands(player, handle) && !handle.LockBreak) return "Fire  Break the padlock";
+            return null;
         }
-        if (!axe) return null;
-        foreach (var chain in Component.FindObjectsOfType<CustomChainLockManager>())
-            if (Stands(player, chain) && chain.Chain.GetComponent<Rigidbody>() is { IsKinematic: true }) return "Fire  Cut the chain";
-        foreach (var handle in Component.FindObjectsOfType<CustomHandleLockManager>())
-            if (Stands(player, handle) && !handle.LockBreak) return "Fire  Break the padlock";
-        return null;
+        finally
+        {
+            // Holding no components keeps an unloaded level's objects collectable.
+            Breakers.Clear();
+            Chains.Clear();
+            Handles.Clear();
+        }
     }
 
-    static (bool Broken, bool Crouch, bool Hammer, string Verb) Obstacle(ObstacleBreaker breaker) => breaker switch
+    static (bool Broken, bool Crouch, bool Hammer, string Prompt) Obstacle(ObstacleBreaker breaker) => breaker switch
     {
-        Door_LowerPart_Break d => (d.BreakDoor, true, true, "Break the boards"),
-        BricksWall_Break w => (w.BreakBricks, true, true, "Break the wall"),
-        WindowFrameBreak f => (f.BreakWindowCell, false, true, "Knock the frame in"),
-        GlassBreakToEnterHouse g => (g.BreakGlass, true, false, "Break the glass"),
+        Door_LowerPart_Break d => (d.BreakDoor, true, true, "Fire  Break the boards"),
+        BricksWall_Break w => (w.BreakBricks, true, true, "Fire  Break the wall"),
+        WindowFrameBreak f => (f.BreakWindowCell, false, true, "Fire  Knock the frame in"),
+        GlassBreakToEnterHouse g => (g.BreakGlass, true, false, "Fire  Break the glass"),
         _ => (true, false, false, ""),
     };
 
-    static GameObject[] Pieces(ObstacleBreaker breaker) => breaker switch
+    static bool IsPiece(ObstacleBreaker breaker, GameObject obj) => breaker switch
     {
-        Door_LowerPart_Break d => [d.Door, .. d.DoorLowerParts],
-        BricksWall_Break w => [w.Door, .. w.Bricks],
-        WindowFrameBreak f => [f.Door, f.WindowCell],
-        GlassBreakToEnterHouse g => [g.SimpeGlass],
-        _ => [],
+        Door_LowerPart_Break d => obj == d.Door || Array.IndexOf(d.DoorLowerParts, obj) >= 0,
+        BricksWall_Break w => obj == w.Door || Array.IndexOf(w.Bricks, obj) >= 0,
+        WindowFrameBreak f => obj == f.Door || obj == f.WindowCell,
+        GlassBreakToEnterHouse g => obj == g.SimpeGlass,
+        _ => false,
     };
 
-    /// <summary>Whether the first solid thing along the player's aim within reach belongs to one of <paramref name="pieces"/>.</summary>
-    static bool AimsAt(FPSPlayer player, GameObject[] pieces)
+    /// <summary>Whether the first solid thing along the player's aim within reach belongs to a piece of <paramref name="breaker"/>.</summary>
+    static bool AimsAt(FPSPlayer player, ObstacleBreaker breaker)
     {
         var eye = player.Eye ?? player.Transform;
         var hit = player.GameObject.World.Physics.Raycast(eye.Position, eye.Forward, ObstacleReach, player.GetComponent<Collider>(), c => !c.IsTrigger);
         if (hit is not { } h) return false;
         for (var t = h.Collider.Transform; t is not null; t = t.Parent)
-            if (Array.IndexOf(pieces, t.GameObject) >= 0) return true;
+            if (IsPiece(breaker, t.GameObject)) return true;
         return false;
     }
 

@@ -28,7 +28,9 @@ public sealed class TouchControlsShown
         var crosshair = Component.IsLive(menu.Player) ? menu.Player.Crosshair : null;
         foreach (var control in menu.cfButtons)
             if (control != crosshair) _controls.Add(control);
-        if (menu.gameplayHandler is { IsDestroyed: false } gameplay) _controls.UnionWith(gameplay.gpButtons);
+        // A loop, not UnionWith: that would box the array's enumerator every frame.
+        if (menu.gameplayHandler is { IsDestroyed: false } gameplay)
+            foreach (var button in gameplay.gpButtons) _controls.Add(button);
     }
 
     public bool IsHidden(GameObject obj) => !Drawn && _controls.Contains(obj);

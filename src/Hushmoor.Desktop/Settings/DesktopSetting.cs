@@ -9,7 +9,8 @@ namespace Hushmoor.Desktop.Settings;
 /// </summary>
 public sealed record DesktopSetting(string Name, float Default, float Min, float Max, bool IsFloat = false)
 {
-    public string Key => "hushmoor.desktop." + Name;
+    // Made once: the settings are read every frame.
+    public string Key { get; } = "hushmoor.desktop." + Name;
 
     public static DesktopSetting Switch(string name, bool on) => new(name, on ? 1f : 0f, 0f, 1f);
 

@@ -54,6 +54,9 @@ public abstract class Component
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
     public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
 
+    /// <summary>The same search into the caller's list (cleared first), for searches made every frame.</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : class => World.Current.FindObjectsOfType(results);
+
     /// <summary>A destroyed or missing reference reads as "not live", as static singleton slots expect.</summary>
     public static bool IsLive(Component? c) => c is not null && !c.GameObject.IsDestroyed;
     public static bool IsLive(GameObject? o) => o is not null && !o.IsDestroyed;

@@ -23,7 +23,7 @@ public sealed class GameObject
     public string Tag { get; set; } = Tags.Untagged;
     public Transform Transform { get; }
     public World World { get; }
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
     public bool IsDestroyed { get; internal set; }
     internal bool SurvivesLoads { get; set; }
     internal bool DestroyQueued { get; set; }

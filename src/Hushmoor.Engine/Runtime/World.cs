@@ -75,7 +75,7 @@ public sealed class World
     public IVideoPlayback Video { get; }
     public UISystem UI { get; }
     public RenderingSystem Rendering { get; } = new();
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public ListView<GameObject> Objects => new(_objects);
     public int QualityLevel { get; internal set; } = QualitySettings.DefaultLevel;
     public IAnalyticsSink Analytics { get; }
 
@@ -408,13 +408,20 @@ public sealed class World
     internal List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every component of type T on an active object.</summary>
+    internal void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
         foreach (var o in _objects)
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
             foreach (var c in o.Components)
-                if (c is T t) list.Add(t);
+                if (c is T t) results.Add(t);
         }
-        return list;
     }
 
     internal GameObject? FindByName(string name)

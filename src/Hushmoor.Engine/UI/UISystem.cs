@@ -34,7 +34,7 @@ public sealed class UISystem
     public RectF Bounds => new(0f, 0f, CanvasSize.X, CanvasSize.Y);
 
     /// <summary>Shown canvases, lowest sort order first (the order to draw them).</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public ListView<Canvas> Canvases => new(_canvases);
 
     /// <summary>Shown objects the window does not draw; they and their subtrees take no pointer.</summary>
     public Func<GameObject, bool>? Hidden { get; set; }
