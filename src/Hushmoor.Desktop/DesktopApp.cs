@@ -120,6 +120,7 @@ public sealed class DesktopApp
             registerContent(world);
             world.Scenes.LoadNow(SceneIndex.Splash);
             var bot = BotScript() is { } script ? WalkthroughRunner.Begin(botControls!, script, dialogs.Press) : null;
+            if (bot is not null) probe.BotAllocated = () => bot.AllocatedBytes;
             var pages = new SettingsPagesHost(input.Actions, KeyboardLayouts.Detect(), PadName, askBrightness: !journal.Scripted(bot is not null));
             using var keeper = new WindowKeeper(_once.Warn);
             Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio, journal);

@@ -9,7 +9,8 @@ namespace Hushmoor.Bench.Render;
 /// data folder per level), with the bare 2,000-cube loop drawn instead of the game every 20th
 /// frame, and prints per level the game frames' mean, 95th percentile and worst time in play,
 /// the anchor's mean over the same run and the ratios, and the bytes a frame allocates while
-/// drawing and while updating (with the share of frames whose update allocates at all). Budget: mean at most 0.8 and p95 at most
+/// drawing and while updating (with the share of frames whose update allocates at all), and apart
+/// from the update's, the bytes the bot itself allocates. Budget: mean at most 0.8 and p95 at most
 /// 1.1 times the anchor. Levels run one after another, so they never share the cores.
 /// </summary>
 public static class LevelFrameBench
@@ -24,8 +25,8 @@ public static class LevelFrameBench
         var game = Path.Combine(AppContext.BaseDirectory, "Hushmoor");
         var work = Directory.CreateTempSubdirectory("hushmoor-bench-").FullName;
         Console.WriteLine($"level frames at 1280x720, anchor (2,000 DrawCube) every {AnchorEvery}th frame; logs in {work}");
-        Console.WriteLine("| Level | Frames | Mean ms | p95 ms | Max ms | Anchor mean ms | Mean / anchor | p95 / anchor | Draw calls | Triangles | Bytes/frame | Update bytes/frame | Updates allocating |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| Level | Frames | Mean ms | p95 ms | Max ms | Anchor mean ms | Mean / anchor | p95 / anchor | Draw calls | Triangles | Bytes/frame | Update bytes/frame | Updates allocating | Bot bytes/frame |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         var within = true;
         foreach (var level in levels)
         {
@@ -34,7 +35,7 @@ public static class LevelFrameBench
             var s = FrameSummary.Of(FrameLog.Read(log));
             within &= code == 0 && s.Ratio <= MeanBudget && s.P95Ratio <= P95Budget;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {level}{(code == 0 ? "" : $" (bot exit {code})")} | {s.Frames} | {s.MeanMs:F2} | {s.P95Ms:F2} | {s.MaxMs:F1} | {s.AnchorMeanMs:F2} | {s.Ratio:F2} | {s.P95Ratio:F2} | {s.DrawCalls:F0} | {s.Triangles:F0} | {s.AllocatedBytesPerFrame:F0} | {s.UpdateAllocatedBytesPerFrame:F0} | {s.UpdateAllocatingShare:P1} |"));
+                $"| {level}{(code == 0 ? "" : $" (bot exit {code})")} | {s.Frames} | {s.MeanMs:F2} | {s.P95Ms:F2} | {s.MaxMs:F1} | {s.AnchorMeanMs:F2} | {s.Ratio:F2} | {s.P95Ratio:F2} | {s.DrawCalls:F0} | {s.Triangles:F0} | {s.AllocatedBytesPerFrame:F0} | {s.UpdateAllocatedBytesPerFrame:F0} | {s.UpdateAllocatingShare:P1} | {s.BotAllocatedBytesPerFrame:F0} |"));
         }
         Console.WriteLine($"budget: mean / anchor at most {MeanBudget}, p95 / anchor at most {P95Budget}: {(within ? "met" : "NOT met")}");
         return within ? 0 : 4;

@@ -5,15 +5,15 @@ namespace Hushmoor.Desktop.Tests.Rendering;
 public class FrameLogTests
 {
     static FrameSample Game(long frame, float ms, bool inPlay = true, long updateBytes = 0) =>
-        new(frame, false, inPlay, 0.1f, 0.2f, ms - 1f, 0.3f, 0.4f, 120, 9000, 0, updateBytes);
+        new(frame, false, inPlay, 0.1f, 0.2f, ms - 1f, 0.3f, 0.4f, 120, 9000, 0, updateBytes, 64);
 
-    static FrameSample Anchor(long frame, float ms) => new(frame, true, true, 0f, 0f, ms, 0f, 0f, 0, 0, 0, 0);
+    static FrameSample Anchor(long frame, float ms) => new(frame, true, true, 0f, 0f, ms, 0f, 0f, 0, 0, 0, 0, 0);
 
     [Fact]
     public void A_logged_frame_reads_back_as_written()
     {
         var path = Path.Combine(Path.GetTempPath(), $"frames-{Guid.NewGuid():N}.csv");
-        var sample = new FrameSample(41, false, true, 0.125f, 1.5f, 3.25f, 0.75f, 5.5f, 123, 45678, 96, 1024);
+        var sample = new FrameSample(41, false, true, 0.125f, 1.5f, 3.25f, 0.75f, 5.5f, 123, 45678, 96, 1024, 512);
         using (var log = new FrameLog(path))
         {
             log.Write(sample);
@@ -46,5 +46,6 @@ public class FrameLogTests
         Assert.Equal(120, s.DrawCalls, 3);
         Assert.Equal(100, s.UpdateAllocatedBytesPerFrame, 3);
         Assert.Equal(0.25, s.UpdateAllocatingShare, 3);
+        Assert.Equal(64, s.BotAllocatedBytesPerFrame, 3);
     }
 }

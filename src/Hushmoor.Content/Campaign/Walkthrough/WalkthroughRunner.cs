@@ -15,15 +15,19 @@ public sealed class WalkthroughRunner : Behaviour
     public Func<string, bool>? PressDialogButton;
 
     Coroutine? _run;
+    CountedScript? _script;
 
     public bool Succeeded { get; private set; }
     public bool Failed => _run is { IsDone: true } && !Succeeded;
+
+    /// <summary>Bytes the bot's own script has allocated so far: none of them the game's.</summary>
+    public long AllocatedBytes => _script?.AllocatedBytes ?? 0;
 
     protected override void Start() => _run = StartCoroutine(Run());
 
     IEnumerator Run()
     {
-        yield return Script(new BotDriver(Controls, PressDialogButton));
+        yield return _script = new CountedScript(Script(new BotDriver(Controls, PressDialogButton)));
         Succeeded = true;
     }
 

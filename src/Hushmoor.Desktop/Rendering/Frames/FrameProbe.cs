@@ -36,6 +36,12 @@ public sealed class FrameProbe : IDisposable
 
     public void Lap(FramePhase phase) => _clock.Lap(phase);
 
+    /// <summary>Where to read the bytes the walkthrough bot has allocated, so its garbage is not counted as the game's.</summary>
+    public Func<long>? BotAllocated
+    {
+        set => _clock.BotAllocated = value;
+    }
+
     public void DrawAnchor() => _anchor?.Draw();
 
     public void DrawOverlay() => _overlay.Draw();

@@ -12,12 +12,13 @@ public enum FramePhase
 
 /// <summary>
 /// One frame as measured: milliseconds per phase, the world's draw calls and triangles, bytes
-/// allocated on the main thread while drawing and before it (input and update), whether the player
-/// was in a level, and whether the frame drew the bare cube loop instead of the game (an anchor frame).
+/// allocated on the main thread while drawing and before it (input and update; a walkthrough bot's
+/// own apart), whether the player was in a level, and whether the frame drew the bare cube loop
+/// instead of the game (an anchor frame).
 /// </summary>
 public readonly record struct FrameSample(long Frame, bool Anchor, bool InPlay, float InputMs, float UpdateMs, float WorldMs, float UiMs,
     float PresentMs, int DrawCalls, int Triangles, long AllocatedBytes,
-    long UpdateAllocatedBytes)
+    long UpdateAllocatedBytes, long BotAllocatedBytes)
 {
     public float TotalMs => InputMs + UpdateMs + WorldMs + UiMs + PresentMs;
 }

@@ -3,10 +3,12 @@ namespace Hushmoor.Desktop.Rendering.Frames;
 /// <summary>
 /// A level's frames against the anchor frames drawn among them: mean, 95th percentile and worst
 /// frame time of the game frames in play, the anchor's mean, and their ratio; bytes allocated
-/// while drawing and while updating per frame, and the share of frames whose update allocates at all.
+/// while drawing and while updating per frame, the share of frames whose update allocates at all,
+/// and the bytes the bot playing allocates per frame (not counted in the update's).
 /// </summary>
 public sealed record FrameSummary(int Frames, double MeanMs, double P95Ms, double MaxMs, int AnchorFrames, double AnchorMeanMs, double AllocatedBytesPerFrame,
-    double DrawCalls, double Triangles, double UpdateAllocatedBytesPerFrame, double UpdateAllocatingShare)
+    double DrawCalls, double Triangles, double UpdateAllocatedBytesPerFrame, double UpdateAllocatingShare,
+    double BotAllocatedBytesPerFrame)
 {
     public double Ratio => AnchorMeanMs > 0 ? MeanMs / AnchorMeanMs : double.NaN;
     public double P95Ratio => AnchorMeanMs > 0 ? P95Ms / AnchorMeanMs : double.NaN;
@@ -23,7 +25,8 @@ public sealed record FrameSummary(int Frames, double MeanMs, double P95Ms, doubl
             gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.DrawCalls) : 0,
             gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.Triangles) : 0,
             gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.UpdateAllocatedBytes) : 0,
-            gameFrames.Count > 0 ? gameFrames.Count(s => s.UpdateAllocatedBytes > 0) / (double)gameFrames.Count : 0);
+            gameFrames.Count > 0 ? gameFrames.Count(s => s.UpdateAllocatedBytes > 0) / (double)gameFrames.Count : 0,
+            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.BotAllocatedBytes) : 0);
     }
 
     static double Mean(List<double> values) => values.Count > 0 ? values.Average() : 0;
