@@ -84,6 +84,12 @@ public static class FurniturePieces
         }
     }
 
+    /// <summary>
+    /// How far apart things on a board stand, each drawn wide enough to touch the next: a gap this
+    /// thin does not show, and where neighbours touch only the taller one's side between them is drawn.
+    /// </summary>
+    const float Spacing = 0.005f;
+
     // A row of books with gaps, now and then a jar or a box, standing on one board.
     static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random, SurfacePattern? store)
     {
@@ -101,10 +107,10 @@ public static class FurniturePieces
                 var colour = kind < 7 ? Spines[random.Next(Spines.Length)] : kind < 9 ? WorldPalette.PaneDark with { A = 1f } : WorldPalette.Wood;
                 var centreAcross = (alongX ? (min.Z + max.Z) : (min.X + max.X)) / 2f;
                 var c0 = alongX ? new Vector3(min.X + at, y, centreAcross - deep / 2f) : new Vector3(centreAcross - deep / 2f, y, min.Z + at);
-                var size = alongX ? new Vector3(width, height, deep) : new Vector3(deep, height, width);
+                var size = alongX ? new Vector3(width + Spacing, height, deep) : new Vector3(deep, height, width + Spacing);
                 WorldBoxes.Decor(o, kind < 7 ? "Book" : kind < 9 ? "Jar" : "Box", c0, c0 + size, colour, store ?? (kind < 7 ? SurfacePattern.Fabric : SurfacePattern.Flat));
             }
-            at += width + 0.005f + (random.Next(5) == 0 ? 0.06f : 0f);
+            at += width + Spacing + (random.Next(5) == 0 ? 0.06f : 0f);
         }
     }
 
