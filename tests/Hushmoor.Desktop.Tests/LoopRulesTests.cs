@@ -52,7 +52,7 @@ public class LoopRulesTests
         bool[] focus = [true, true, false, false, true, false];
 
         for (var frame = 0; frame < focus.Length; frame++)
-            if (autosave.Frame(focus[frame], host.World.Prefs, () => remembered++)) saves.Add(frame);
+            if (autosave.Frame(focus[frame], host.World.Prefs, _ => remembered++)) saves.Add(frame);
 
         Assert.Equal(new[] { 2, 5 }, saves);
         Assert.Equal(2, remembered);

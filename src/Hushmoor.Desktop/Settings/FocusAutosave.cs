@@ -12,12 +12,12 @@ public sealed class FocusAutosave
     bool _focused = true;
 
     /// <summary>Saves, after <paramref name="beforeSave"/>, when focus was held last frame and is gone now; true then.</summary>
-    public bool Frame(bool focused, PreferenceStore prefs, Action? beforeSave = null)
+    public bool Frame(bool focused, PreferenceStore prefs, Action<PreferenceStore>? beforeSave = null)
     {
         var lost = _focused && !focused;
         _focused = focused;
         if (!lost) return false;
-        beforeSave?.Invoke();
+        beforeSave?.Invoke(prefs);
         prefs.Save();
         return true;
     }

@@ -38,7 +38,8 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
 
     public void Frame(World world, RaylibInputSource input, bool focused, bool inPlay, bool popupUp, double now)
     {
-        if (_autosave.Frame(focused, world.Prefs, () => Remember(world.Prefs)) && PausesOnLeaving(world.Prefs, inPlay, popupUp)) input.PressBack();
+        // The method itself, not a lambda over the world: that would be garbage every frame.
+        if (_autosave.Frame(focused, world.Prefs, Remember) && PausesOnLeaving(world.Prefs, inPlay, popupUp)) input.PressBack();
         _screenSaver.Update(now, focused && inPlay);
     }
 
