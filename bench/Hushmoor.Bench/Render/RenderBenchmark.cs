@@ -88,7 +88,7 @@ public static class RenderBenchmark
         var (o, b) = (ours.Min(), bare.Min());
         var roundRatios = ours.Zip(bare, (x, y) => x / y).ToList();
         Console.WriteLine($"2,000 boxes, {view}:");
-        Console.WriteLine($"  our renderer ({renderer.StaticMeshCount} merged meshes, {renderer.DrawCalls} draw calls): {o:F2} ms (median {Median(ours):F2})");
+        Console.WriteLine($"  our renderer ({renderer.StaticMeshCount} merged meshes, {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles): {o:F2} ms (median {Median(ours):F2})");
         Console.WriteLine($"  bare DrawCube loop: {b:F2} ms (median {Median(bare):F2})");
         Console.WriteLine($"  ratio ours / bare: {o / b:F2}, median of rounds {Median(roundRatios):F2} (goal at most {goal:F2})");
     }

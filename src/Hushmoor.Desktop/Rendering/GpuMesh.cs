@@ -36,6 +36,9 @@ public sealed unsafe class GpuMesh : IDisposable
     public bool Textured { get; }
     public bool Emissive { get; }
 
+    /// <summary>For a static mesh: its triangles' runs by facing, so those facing away from the eye can be left out.</summary>
+    public Facings? Facings { get; init; }
+
     /// <summary>Moves the vertices of a dynamic mesh: <paramref name="data"/> has the same vertices and triangles, in new places.</summary>
     public void Refill(MeshData data)
     {

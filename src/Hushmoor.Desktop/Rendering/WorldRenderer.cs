@@ -9,7 +9,8 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's rendering model from its active camera: static opaque geometry as merged
-/// cell meshes (front to back, rebuilt when the static set changes), each figure as one mesh
+/// cell meshes (front to back, rebuilt when the static set changes, without the runs of
+/// triangles that all face away from the eye: <see cref="Facings"/>), each figure as one mesh
 /// laid again every frame, everything else as one shared mesh per shape, all without blending,
 /// then see-through surfaces back to front with it. Whatever is out of view or wholly behind the
 /// big fixed boxes (<see cref="Sight"/>) is skipped. The materials are one texture array, bound
@@ -112,13 +113,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (_sight.Sees(_static[i].Min, _static[i].Max)) _visible.Add((Vector3.DistanceSquared(_eye, _static[i].Centre), i));
         // Ties keep the meshes' own order, so where two surfaces fight, the same one wins whatever else is skipped.
         _visible.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        foreach (var (_, index) in _visible)
-        {
-            var mesh = _static[index];
-            Use(mesh.Textured, mesh.Emissive, mesh.Min, mesh.Max);
-            Draw(mesh.Mesh, Matrix4x4.Identity);
-        }
+        foreach (var (_, index) in _visible) DrawStatic(_static[index]);
 
         _transparent.Clear();
         _groups.Begin();
@@ -145,6 +140,18 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         MaterialTextures.Unbind();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>A static mesh, without the runs of its triangles that all face away from the eye.</summary>
+    void DrawStatic(GpuMesh mesh)
+    {
+        Span<(int Start, int Count)> runs = stackalloc (int, int)[Facings.MaxRuns];
+        var count = mesh.Facings!.Runs(_eye, runs);
+        if (count == 0) return;
+        Use(mesh.Textured, mesh.Emissive, mesh.Min, mesh.Max);
+        RunDraw.Draw(mesh.Mesh, _material.Shader, runs[..count]);
+        DrawCalls++;
+        foreach (var (_, indices) in runs[..count]) Triangles += indices / 3;
     }
 
     void DrawGroups()
@@ -269,7 +276,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 MeshData.Pack(r.Color), r.Pattern, r.Emissive))
             .ToList();
         var lamps = rendering.Lights.Select(l => new StaticBatcher.Reach(CoordinateConversion.Position(l.GameObject.Transform.Position), l.Range)).ToList();
-        foreach (var batch in StaticBatcher.Build(pieces, lamps)) _static.Add(new GpuMesh(batch.Mesh, batch.Textured, batch.Emissive));
+        foreach (var batch in StaticBatcher.Build(pieces, lamps))
+        {
+            var facings = Facings.Sort(batch.Mesh);
+            _static.Add(new GpuMesh(batch.Mesh, batch.Textured, batch.Emissive) { Facings = facings });
+        }
         _sight.Occluders.Clear();
         foreach (var piece in pieces.Where(p => p.Shape == MeshShape.Box)) _sight.Occluders.Add(piece.Transform);
         _staticVersion = rendering.StaticVersion;
