@@ -7,21 +7,33 @@ namespace Hushmoor.Desktop.Tests;
 public class MeshTests
 {
     [Theory]
-    [InlineData(MeshShape.Box)]
-    [InlineData(MeshShape.Cylinder)]
-    [InlineData(MeshShape.Sphere)]
-    public void Closed_shapes_are_unit_sized_and_wind_counter_clockwise_seen_from_outside(MeshShape shape)
+    [InlineData(MeshShape.Box, ShapeMeshes.Segments)]
+    [InlineData(MeshShape.Cylinder, ShapeMeshes.Segments)]
+    [InlineData(MeshShape.Cylinder, 12)]
+    [InlineData(MeshShape.Cylinder, 8)]
+    [InlineData(MeshShape.Sphere, ShapeMeshes.Segments)]
+    [InlineData(MeshShape.Sphere, 16)]
+    [InlineData(MeshShape.Sphere, 8)]
+    public void Closed_shapes_are_unit_sized_and_wind_counter_clockwise_seen_from_outside(MeshShape shape, int segments)
     {
-        var m = ShapeMeshes.Build(shape);
+        var m = ShapeMeshes.Build(shape, segments);
         var (min, max) = m.Bounds();
         Assert.True(Vector3.Distance(new Vector3(-0.5f), min) < 1e-4f && Vector3.Distance(new Vector3(0.5f), max) < 1e-4f, $"{min}..{max}");
+        // Closed: every edge, by where its ends are, is shared by two triangles that run it in opposite directions.
+        var edges = new Dictionary<(Vector3, Vector3), int>();
         for (var i = 0; i < m.Indices.Count; i += 3)
         {
             var (a, b, c) = (m.Positions[m.Indices[i]], m.Positions[m.Indices[i + 1]], m.Positions[m.Indices[i + 2]]);
             var normal = Vector3.Cross(b - a, c - a);
             if (normal.LengthSquared() < 1e-10f) continue;
             Assert.True(Vector3.Dot(normal, (a + b + c) / 3f) > 0f, $"triangle {i / 3} faces inward");
+            foreach (var (from, to) in new[] { (a, b), (b, c), (c, a) })
+            {
+                var key = (Vector3.Round(from * 1e4f), Vector3.Round(to * 1e4f));
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
         }
+        Assert.All(edges, e => Assert.True(e.Value == 1 && edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1)) == 1, $"edge {e.Key} run {e.Value} times"));
     }
 
     [Fact]

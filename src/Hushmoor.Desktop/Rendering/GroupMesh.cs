@@ -24,15 +24,30 @@ public sealed class GroupMesh : IDisposable
     public MeshData Data => _data;
 
     /// <summary>A box round every part gathered this frame (each part's sphere), for culling before laying.</summary>
-    public Vector3 Min { get; private set; }
+    public Vector3 Min { get; private set; } = new(float.MaxValue);
 
-    public Vector3 Max { get; private set; }
+    public Vector3 Max { get; private set; } = new(float.MinValue);
+
+    /// <summary>
+    /// How far the group looks from the eye (<see cref="RoundDetail.Apparent"/>), for how finely its
+    /// round parts are cut: the distance to its nearest point last frame, kept until that changes by
+    /// more than a twentieth nearer or a tenth farther, so a figure swaying at the edge of a step is
+    /// not made anew every frame.
+    /// </summary>
+    public float DetailDistance { get; private set; }
 
     public GpuMesh Gpu => _gpu ?? throw new InvalidOperationException("The group's mesh is not uploaded yet");
 
-    public void Begin(long frame)
+    /// <param name="eye">Where the view is, in Raylib's space; without one every part is cut in full.</param>
+    public void Begin(long frame, Vector3? eye = null, float fieldOfView = 60f)
     {
         Frame = frame;
+        if (eye is not { } e || Min.X > Max.X) DetailDistance = 0f;
+        else
+        {
+            var distance = RoundDetail.Apparent(Vector3.Distance(Vector3.Clamp(e, Min, Max), e), fieldOfView);
+            if (distance < DetailDistance * 0.95f || distance > DetailDistance * 1.1f) DetailDistance = distance;
+        }
         _pending.Clear();
         _vertices = 0;
         Min = new Vector3(float.MaxValue);

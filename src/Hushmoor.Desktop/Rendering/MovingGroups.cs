@@ -6,11 +6,12 @@ namespace Hushmoor.Desktop.Rendering;
 /// <summary>
 /// The moving, plain-coloured parts under each <see cref="MeshGroup"/> (a figure), put together
 /// each frame into one mesh per group in the world's space, so the whole figure is one draw with
-/// its colours in the vertices. A group whose parts are all gone gives its mesh back.
+/// its colours in the vertices; its round parts have as many sides as they need at its distance
+/// from the view. A group whose parts are all gone gives its mesh back.
 /// </summary>
 public sealed class MovingGroups : IDisposable
 {
-    readonly Dictionary<MeshShape, MeshData> _unitShapes = new();
+    readonly Dictionary<(MeshShape, int), MeshData> _unitShapes = new();
     readonly Dictionary<MeshGroup, GroupMesh> _groups = new();
     readonly List<GroupMesh> _drawn = new();
     readonly List<MeshGroup> _gone = new();
@@ -34,12 +35,14 @@ public sealed class MovingGroups : IDisposable
         if (!_groups.TryGetValue(group, out var mesh)) _groups[group] = mesh = new GroupMesh();
         if (mesh.Frame != _frame)
         {
-            mesh.Begin(_frame);
+            var camera = group.GameObject.World.Rendering.ActiveCamera;
+            mesh.Begin(_frame, camera is null ? null : CoordinateConversion.Position(camera.GameObject.Transform.Position), camera?.FieldOfView ?? 60f);
             _drawn.Add(mesh);
         }
         var transform = r.GameObject.Transform;
         var (centre, reach) = ShapeReach.Of(transform);
-        mesh.Add(UnitShape(r.Shape), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)), MeshData.Pack(r.Color), centre, reach);
+        mesh.Add(UnitShape(r.Shape, transform.LossyScale, mesh.DetailDistance), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)),
+            MeshData.Pack(r.Color), centre, reach);
         return true;
     }
 
@@ -56,9 +59,11 @@ public sealed class MovingGroups : IDisposable
         }
     }
 
-    MeshData UnitShape(MeshShape shape)
+    /// <summary>The part's unit shape, a round one with as many sides as it needs at <paramref name="distance"/>.</summary>
+    MeshData UnitShape(MeshShape shape, System.Numerics.Vector3 scale, float distance)
     {
-        if (!_unitShapes.TryGetValue(shape, out var mesh)) _unitShapes[shape] = mesh = ShapeMeshes.Build(shape);
+        var segments = shape is MeshShape.Sphere or MeshShape.Cylinder ? RoundDetail.Segments(shape, RoundDetail.Radius(shape, scale), distance) : 0;
+        if (!_unitShapes.TryGetValue((shape, segments), out var mesh)) _unitShapes[(shape, segments)] = mesh = ShapeMeshes.Build(shape, segments);
         return mesh;
     }
 

@@ -6,18 +6,21 @@ namespace Hushmoor.Desktop.Rendering;
 /// <summary>
 /// The engine's built-in shapes at unit size, centred, in Raylib's space: box, plane (in XZ,
 /// facing up), cylinder (along Y) and sphere. Each is symmetric in z, so it is its own mirror
-/// image and serves both handednesses.
+/// image and serves both handednesses. Round shapes can be cut more coarsely for a part that
+/// looks small (<see cref="RoundDetail"/>).
 /// </summary>
 public static class ShapeMeshes
 {
-    const int Segments = 20;
-    const int Rings = 12;
+    public const int Segments = 20;
 
-    public static MeshData Build(MeshShape shape) => shape switch
+    public static MeshData Build(MeshShape shape) => Build(shape, Segments);
+
+    /// <param name="segments">For a sphere or a cylinder, how many sides it has round its axis.</param>
+    public static MeshData Build(MeshShape shape, int segments) => shape switch
     {
         MeshShape.Plane => Plane(),
-        MeshShape.Cylinder => Cylinder(),
-        MeshShape.Sphere => Sphere(),
+        MeshShape.Cylinder => Cylinder(segments),
+        MeshShape.Sphere => Sphere(segments),
         _ => Box(),
     };
 
@@ -92,13 +95,15 @@ public static class ShapeMeshes
         return m;
     }
 
-    public static MeshData Cylinder()
+    public static MeshData Cylinder() => Cylinder(Segments);
+
+    public static MeshData Cylinder(int segments)
     {
         var m = new MeshData();
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
-            var a0 = i * MathF.Tau / Segments;
-            var a1 = (i + 1) * MathF.Tau / Segments;
+            var a0 = i * MathF.Tau / segments;
+            var a1 = (i + 1) * MathF.Tau / segments;
             var n0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
             var n1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
             var b0 = m.AddVertex(n0 * 0.5f - Vector3.UnitY * 0.5f, n0);
@@ -119,24 +124,31 @@ public static class ShapeMeshes
         return m;
     }
 
-    public static MeshData Sphere()
+    public static MeshData Sphere() => Sphere(Segments);
+
+    /// <summary>How many rings a sphere of so many sides has: an even number, so it has an equator (12 for 20 sides).</summary>
+    public static int Rings(int segments) => (segments / 2 + 2) & ~1;
+
+    /// <summary>A sphere of <paramref name="segments"/> sides round and <see cref="Rings"/> rings.</summary>
+    public static MeshData Sphere(int segments)
     {
         var m = new MeshData();
-        for (var r = 0; r <= Rings; r++)
+        var rings = Rings(segments);
+        for (var r = 0; r <= rings; r++)
         {
-            var phi = r * MathF.PI / Rings;
-            for (var s = 0; s <= Segments; s++)
+            var phi = r * MathF.PI / rings;
+            for (var s = 0; s <= segments; s++)
             {
-                var theta = s * MathF.Tau / Segments;
+                var theta = s * MathF.Tau / segments;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                 m.AddVertex(n * 0.5f, n);
             }
         }
-        for (var r = 0; r < Rings; r++)
-            for (var s = 0; s < Segments; s++)
+        for (var r = 0; r < rings; r++)
+            for (var s = 0; s < segments; s++)
             {
-                var a = r * (Segments + 1) + s;
-                var b = a + Segments + 1;
+                var a = r * (segments + 1) + s;
+                var b = a + segments + 1;
                 m.AddTriangle(a, a + 1, b);
                 m.AddTriangle(a + 1, b + 1, b);
             }

@@ -65,4 +65,33 @@ public class MovingGroupsTests
         figure.GetComponent<MeshGroup>()!.Enabled = false;
         Assert.Empty(Take(host.World, groups));
     }
+
+    [Fact]
+    public void A_figure_across_the_room_is_cut_coarser_in_the_same_bounds_and_whole_again_up_close()
+    {
+        using var host = new HeadlessHost();
+        Figures.Build(new GameObject("Room"), "Father", Figures.Family[0]);
+        var eye = new GameObject("Eye");
+        eye.AddComponent(new Camera());
+        host.Step();
+        var groups = new MovingGroups();
+        MeshData LaidFrom(float distance)
+        {
+            eye.Transform.Position = new Vector3(0f, 1.6f, distance);
+            // The first frame finds where the figure is; the second cuts it for that distance.
+            Take(host.World, groups);
+            Take(host.World, groups);
+            var group = Assert.Single(groups.Drawn);
+            group.Lay();
+            return group.Data;
+        }
+
+        var near = LaidFrom(0.8f).Indices.Count;
+        var (nearMin, nearMax) = LaidFrom(0.8f).Bounds();
+        var far = LaidFrom(9f);
+        Assert.True(far.Indices.Count * 2 < near, $"{far.Indices.Count / 3} triangles at 9 m, {near / 3} at 0.8 m");
+        var (farMin, farMax) = far.Bounds();
+        Assert.True(Vector3.Distance(nearMin, farMin) < 0.01f && Vector3.Distance(nearMax, farMax) < 0.01f, $"{nearMin}..{nearMax} near, {farMin}..{farMax} far");
+        Assert.Equal(near, LaidFrom(0.8f).Indices.Count);
+    }
 }
