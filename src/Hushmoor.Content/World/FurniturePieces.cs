@@ -85,34 +85,48 @@ public static class FurniturePieces
     }
 
     /// <summary>
-    /// How far apart things on a board stand, each drawn wide enough to touch the next: a gap this
-    /// thin does not show, and where neighbours touch only the taller one's side between them is drawn.
+    /// How far apart things on a board stand. A thing is drawn wide enough to touch the next one
+    /// when their colours differ, as the colour marks where one ends, and only the taller one's
+    /// side between them is drawn; two of one colour keep the thin dark gap that tells them apart.
     /// </summary>
     const float Spacing = 0.005f;
+
+    readonly record struct Thing(string Name, Vector3 Min, Vector3 Size, Color Colour, SurfacePattern Pattern);
 
     // A row of books with gaps, now and then a jar or a box, standing on one board.
     static void Things(GameObject o, Vector3 min, Vector3 max, float y, float clearance, bool alongX, Scatter random, SurfacePattern? store)
     {
         var length = alongX ? max.X - min.X : max.Z - min.Z;
         var depth = (alongX ? max.Z - min.Z : max.X - min.X) - Board * 2f;
+        var closing = (alongX ? Vector3.UnitX : Vector3.UnitZ) * Spacing;
         var at = 0.05f;
+        Thing? waiting = null;
+        var touching = false;
         while (at < length - 0.1f)
         {
             var kind = store is null ? random.Next(10) : 7 + random.Next(3);
             var width = kind < 7 ? 0.03f + (float)random.NextDouble() * 0.04f : 0.12f;
             var height = Math.Min(clearance - 0.04f, kind < 7 ? 0.18f + (float)random.NextDouble() * 0.12f : 0.1f + (float)random.NextDouble() * 0.08f);
             var deep = Math.Min(depth * 0.9f, kind < 7 ? 0.16f : 0.1f);
+            Thing? thing = null;
             if (random.Next(6) > 0 && height > 0.05f)
             {
                 var colour = kind < 7 ? Spines[random.Next(Spines.Length)] : kind < 9 ? WorldPalette.PaneDark with { A = 1f } : WorldPalette.Wood;
                 var centreAcross = (alongX ? (min.Z + max.Z) : (min.X + max.X)) / 2f;
                 var c0 = alongX ? new Vector3(min.X + at, y, centreAcross - deep / 2f) : new Vector3(centreAcross - deep / 2f, y, min.Z + at);
-                var size = alongX ? new Vector3(width + Spacing, height, deep) : new Vector3(deep, height, width + Spacing);
-                WorldBoxes.Decor(o, kind < 7 ? "Book" : kind < 9 ? "Jar" : "Box", c0, c0 + size, colour, store ?? (kind < 7 ? SurfacePattern.Fabric : SurfacePattern.Flat));
+                var size = alongX ? new Vector3(width, height, deep) : new Vector3(deep, height, width);
+                thing = new Thing(kind < 7 ? "Book" : kind < 9 ? "Jar" : "Box", c0, size, colour, store ?? (kind < 7 ? SurfacePattern.Fabric : SurfacePattern.Flat));
             }
-            at += width + Spacing + (random.Next(5) == 0 ? 0.06f : 0f);
+            if (waiting is { } w) Put(o, w, touching && thing is { } next && next.Colour != w.Colour ? closing : Vector3.Zero);
+            waiting = thing;
+            touching = random.Next(5) != 0;
+            at += width + Spacing + (touching ? 0f : 0.06f);
         }
+        if (waiting is { } last) Put(o, last, Vector3.Zero);
     }
+
+    static void Put(GameObject o, Thing thing, Vector3 widen) =>
+        WorldBoxes.Decor(o, thing.Name, thing.Min, thing.Min + thing.Size + widen, thing.Colour, thing.Pattern);
 
     /// <summary>A fixed sequence of numbers from a seed, so the same shelves get the same books on every run.</summary>
     sealed class Scatter(int seed)

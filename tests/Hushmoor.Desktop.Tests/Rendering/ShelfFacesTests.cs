@@ -51,14 +51,14 @@ public class ShelfFacesTests
     }
 
     [Fact]
-    public void Things_on_a_board_touch_their_neighbours_or_stand_clearly_apart()
+    public void Things_on_a_board_touch_neighbours_of_another_colour_and_keep_a_thin_gap_from_one_of_their_own()
     {
-        var boards = Shelf(2).Select(HiddenFaces.Bounds).Where(b => b.Max.Y - b.Min.Y is > 0.05f and < 0.5f && b.Max.X - b.Min.X < 0.2f)
-            .GroupBy(b => MathF.Round(b.Min.Y, 2)).Select(board => board.OrderBy(b => b.Min.X).ToList());
-        var gaps = boards.SelectMany(things => things.Zip(things.Skip(1), (a, b) => b.Min.X - a.Max.X)).ToList();
-        Assert.True(gaps.Count > 50, $"{gaps.Count} neighbours");
-        Assert.All(gaps, g => Assert.True(MathF.Abs(g) < 1e-4f || g > 0.03f, $"a gap of {g} m"));
-        Assert.True(gaps.Count(g => MathF.Abs(g) < 1e-4f) > gaps.Count / 2, "most neighbours touch");
+        var boards = Shelf(2).Where(p => HiddenFaces.Bounds(p) is var b && b.Max.Y - b.Min.Y is > 0.05f and < 0.5f && b.Max.X - b.Min.X < 0.2f)
+            .GroupBy(p => MathF.Round(HiddenFaces.Bounds(p).Min.Y, 2)).Select(board => board.OrderBy(p => HiddenFaces.Bounds(p).Min.X).ToList());
+        var neighbours = boards.SelectMany(things => things.Zip(things.Skip(1), (a, b) => (Gap: HiddenFaces.Bounds(b).Min.X - HiddenFaces.Bounds(a).Max.X, Alike: a.Color == b.Color)))
+            .Where(n => n.Gap < 0.03f).ToList();
+        Assert.True(neighbours.Count(n => !n.Alike) > 50 && neighbours.Any(n => n.Alike), $"{neighbours.Count} neighbours");
+        Assert.All(neighbours, n => Assert.True(n.Alike ? n.Gap > 0.004f : MathF.Abs(n.Gap) < 1e-4f, $"a gap of {n.Gap} m between {(n.Alike ? "" : "un")}like neighbours"));
     }
 
     static List<(Vector3 A, Vector3 B, Vector3 C)> Triangles(List<StaticBatcher.Batch> batches)
