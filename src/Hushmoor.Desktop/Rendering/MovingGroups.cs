@@ -16,13 +16,18 @@ public sealed class MovingGroups : IDisposable
     readonly List<GroupMesh> _drawn = new();
     readonly List<MeshGroup> _gone = new();
     long _frame;
+    System.Numerics.Vector3? _eye;
+    float _fieldOfView;
 
     /// <summary>This frame's groups with parts in them, to be uploaded where they are seen.</summary>
     public IReadOnlyList<GroupMesh> Drawn => _drawn;
 
-    public void Begin()
+    /// <summary>Starts a frame seen from <paramref name="eye"/> (in Raylib's space); without one every round part is cut in full.</summary>
+    public void Begin(System.Numerics.Vector3? eye = null, float fieldOfView = 60f)
     {
         _frame++;
+        _eye = eye;
+        _fieldOfView = fieldOfView;
         _drawn.Clear();
     }
 
@@ -35,8 +40,7 @@ public sealed class MovingGroups : IDisposable
         if (!_groups.TryGetValue(group, out var mesh)) _groups[group] = mesh = new GroupMesh();
         if (mesh.Frame != _frame)
         {
-            var camera = group.GameObject.World.Rendering.ActiveCamera;
-            mesh.Begin(_frame, camera is null ? null : CoordinateConversion.Position(camera.GameObject.Transform.Position), camera?.FieldOfView ?? 60f);
+            mesh.Begin(_frame, _eye, _fieldOfView);
             _drawn.Add(mesh);
         }
         var transform = r.GameObject.Transform;

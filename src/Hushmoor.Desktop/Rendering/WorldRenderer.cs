@@ -116,7 +116,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var (_, index) in _visible) DrawStatic(_static[index]);
 
         _transparent.Clear();
-        _groups.Begin();
+        _groups.Begin(_eye, camera.FieldOfView);
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {

@@ -10,7 +10,8 @@ public class MovingGroupsTests
     /// <summary>Takes every shown renderer the way the world renderer does, and says which were taken.</summary>
     static List<MeshRenderer> Take(World world, MovingGroups groups)
     {
-        groups.Begin();
+        var camera = world.Rendering.ActiveCamera;
+        groups.Begin(camera is null ? null : CoordinateConversion.Position(camera.GameObject.Transform.Position), camera?.FieldOfView ?? 60f);
         var taken = new List<MeshRenderer>();
         foreach (var r in world.Rendering.Renderers)
             if (groups.Take(r)) taken.Add(r);
