@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushmoor.Desktop.Rendering.Materials;
 using Hushmoor.Engine;
 
@@ -16,14 +17,14 @@ public sealed class MovingGroups : IDisposable
     readonly List<GroupMesh> _drawn = new();
     readonly List<MeshGroup> _gone = new();
     long _frame;
-    System.Numerics.Vector3? _eye;
+    Vector3? _eye;
     float _fieldOfView;
 
     /// <summary>This frame's groups with parts in them, to be uploaded where they are seen.</summary>
     public IReadOnlyList<GroupMesh> Drawn => _drawn;
 
     /// <summary>Starts a frame seen from <paramref name="eye"/> (in Raylib's space); without one every round part is cut in full.</summary>
-    public void Begin(System.Numerics.Vector3? eye = null, float fieldOfView = 60f)
+    public void Begin(Vector3? eye = null, float fieldOfView = 60f)
     {
         _frame++;
         _eye = eye;
@@ -45,7 +46,7 @@ public sealed class MovingGroups : IDisposable
         }
         var transform = r.GameObject.Transform;
         var (centre, reach) = ShapeReach.Of(transform);
-        mesh.Add(UnitShape(r.Shape, transform.LossyScale, mesh.DetailDistance), System.Numerics.Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)),
+        mesh.Add(UnitShape(r.Shape, transform.LossyScale, mesh.DetailDistance), Matrix4x4.Transpose(CoordinateConversion.Transform(transform.LocalToWorld)),
             MeshData.Pack(r.Color), centre, reach);
         return true;
     }
@@ -64,7 +65,7 @@ public sealed class MovingGroups : IDisposable
     }
 
     /// <summary>The part's unit shape, a round one with as many sides as it needs at <paramref name="distance"/>.</summary>
-    MeshData UnitShape(MeshShape shape, System.Numerics.Vector3 scale, float distance)
+    MeshData UnitShape(MeshShape shape, Vector3 scale, float distance)
     {
         var segments = shape is MeshShape.Sphere or MeshShape.Cylinder ? RoundDetail.Segments(shape, RoundDetail.Radius(shape, scale), distance) : 0;
         if (!_unitShapes.TryGetValue((shape, segments), out var mesh)) _unitShapes[(shape, segments)] = mesh = ShapeMeshes.Build(shape, segments);

@@ -20,13 +20,10 @@ public sealed record FrameSummary(int Frames, double MeanMs, double P95Ms, doubl
         var game = play.Where(s => !s.Anchor).Select(s => (double)s.TotalMs).Order().ToList();
         var anchor = play.Where(s => s.Anchor).Select(s => (double)s.TotalMs).ToList();
         var gameFrames = play.Where(s => !s.Anchor).ToList();
+        double PerFrame(Func<FrameSample, double> value) => gameFrames.Count > 0 ? gameFrames.Average(value) : 0;
         return new FrameSummary(game.Count, Mean(game), Percentile(game, 0.95), game.Count > 0 ? game[^1] : 0, anchor.Count, Mean(anchor),
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.AllocatedBytes) : 0,
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.DrawCalls) : 0,
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.Triangles) : 0,
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.UpdateAllocatedBytes) : 0,
-            gameFrames.Count > 0 ? gameFrames.Count(s => s.UpdateAllocatedBytes > 0) / (double)gameFrames.Count : 0,
-            gameFrames.Count > 0 ? gameFrames.Average(s => (double)s.BotAllocatedBytes) : 0);
+            PerFrame(s => s.AllocatedBytes), PerFrame(s => s.DrawCalls), PerFrame(s => s.Triangles), PerFrame(s => s.UpdateAllocatedBytes),
+            PerFrame(s => s.UpdateAllocatedBytes > 0 ? 1 : 0), PerFrame(s => s.BotAllocatedBytes));
     }
 
     static double Mean(List<double> values) => values.Count > 0 ? values.Average() : 0;
