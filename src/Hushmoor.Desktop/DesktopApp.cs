@@ -218,6 +218,7 @@ public sealed class DesktopApp
                 world.Audio.ListenerForward = camera.GameObject.Transform.Forward;
             }
             hud.Awareness.Update(world);
+            hud.OnMenu = BannerPlacement.OnMenu(world.UI);
 
             var finalFrame = runEnd.Reached(services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested, journal.ReplayOver(world),
                 world.Clock.UnscaledTime, bot is { Succeeded: true } or { Failed: true });

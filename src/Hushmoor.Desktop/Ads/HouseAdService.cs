@@ -10,7 +10,8 @@ namespace Hushmoor.Desktop.Ads;
 /// game, and posts every network notification to the queue the ad manager runs on its tick.
 /// An empty identifier never fills. Fill is seeded, so a run repeats itself; with
 /// <paramref name="alwaysFill"/> every request with an identifier fills. Interstitials fill no
-/// more often than <paramref name="cap"/> allows.
+/// more often than <paramref name="cap"/> allows, and only at the moments
+/// <see cref="InterstitialMoments"/> lets them.
 /// </summary>
 public sealed class HouseAdService(AdNotifications notifications, int seed = 7, bool alwaysFill = false, InterstitialCap? cap = null)
 {
@@ -47,8 +48,9 @@ public sealed class HouseAdService(AdNotifications notifications, int seed = 7, 
     {
         if (card.Kind == HouseAdKind.Interstitial)
         {
-            // Loaded before another card used up the cap: it goes unseen, as an expired ad would.
-            if (!Cap.Allows(Clock.Now))
+            // Loaded before another card used up the cap, or shown at a moment that fills none: it
+            // goes unseen, as an expired ad would, and leaves the cap as it was.
+            if (!InterstitialMoments.Fills(InterstitialMoments.Current()) || !Cap.Allows(Clock.Now))
             {
                 card.Close();
                 return;

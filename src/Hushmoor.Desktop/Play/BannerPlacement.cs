@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
+using Hushmoor.Game;
 
 namespace Hushmoor.Desktop.Play;
 
@@ -7,17 +9,21 @@ namespace Hushmoor.Desktop.Play;
 /// Where the banner is drawn. The banner keeps running as the ad service says; the desktop only
 /// moves it off what the player must see or press: it stays where it was designed while that
 /// covers nothing in <c>keepClear</c>, else it goes to the opposite edge, else it is not drawn;
-/// and it is never drawn while a cutscene plays.
+/// and it is drawn on menu screens only: never in a level (captions, cutscenes, the pause and end
+/// screens) nor over the brightness screen.
 /// </summary>
 public static class BannerPlacement
 {
-    public static RectF? Place(RectF designed, Vector2 canvas, bool inCutscene, IReadOnlyList<RectF> keepClear)
+    public static RectF? Place(RectF designed, Vector2 canvas, bool onMenu, IReadOnlyList<RectF> keepClear)
     {
-        if (inCutscene) return null;
+        if (!onMenu) return null;
         if (Clear(designed, keepClear)) return designed;
         var flipped = designed with { Y = designed.Center.Y > canvas.Y / 2f ? 0f : canvas.Y - designed.Height };
         return Clear(flipped, keepClear) ? flipped : null;
     }
+
+    /// <summary>Whether a menu screen is in front: no level runs and the brightness screen is not up.</summary>
+    public static bool OnMenu(UISystem ui) => !GameConstants.isInGameplay && BrightnessScreen.Find(ui) is null;
 
     static bool Clear(RectF banner, IReadOnlyList<RectF> keepClear)
     {

@@ -24,11 +24,14 @@ public sealed class HudPainter
     {
         _painter = painter;
         _screen = screen;
-        PlaceBanner = banner => BannerPlacement.Place(banner, painter.Screen.Canvas, screen.InCutscene, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
+        PlaceBanner = banner => BannerPlacement.Place(banner, painter.Screen.Canvas, OnMenu, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
     }
 
     /// <summary>Moves the banner's designed rect to where it covers nothing, at the window's edge; null where it must not be drawn.</summary>
     public Func<RectF, RectF?> PlaceBanner { get; }
+
+    /// <summary>Whether a menu screen is in front, the only place the banner is drawn; set once a frame.</summary>
+    public bool OnMenu { get; set; }
 
     /// <summary>The hiding view, the noise and awareness indicator and the captions.</summary>
     public AwarenessHud Awareness { get; } = new();
