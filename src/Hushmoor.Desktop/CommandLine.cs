@@ -65,7 +65,7 @@ public static class CommandLine
           --walkthrough N       let a bot play level N (1-10) from the menu to its level complete screen; exits 0 if it got there, 3 if not
           --walkthrough-fail N  let a bot be caught four times in level N, to its level failed screen; exits 0 or 3 the same way
           --frame-log FILE      write one line per frame to FILE: time spent on input, update, world, UI and present, draw calls, triangles, allocations
-          --anchor-every N      every Nth frame draw the bare 2,000-cube loop instead, as a yardstick for the frame log
+          --anchor-every N      every Nth frame draw 2,000 boxes as one mesh with the world shader instead, a yardstick for the frame log
           --portrait-of-killer  see the last frame (and --screenshot) from a few metres in front of the killer, for pictures of a level
           --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
           --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not

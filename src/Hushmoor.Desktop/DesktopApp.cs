@@ -225,7 +225,7 @@ public sealed class DesktopApp
             probe.Lap(FramePhase.Update);
             Raylib.BeginDrawing();
             if (finalFrame && _options.PortraitOfKiller) KillerPortrait.Frame(world);
-            if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe);
+            if (probe.IsAnchorFrame && !finalFrame) DrawAnchor(probe, w, h);
             else DrawFrame(world, w, h, ui, hud, video, dialogs, houseAds, painter, renderer, probe);
             if (finalFrame && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             // Raylib itself captures on F12; the player's own screenshot key is served here.
@@ -260,9 +260,9 @@ public sealed class DesktopApp
         probe.Lap(FramePhase.UI);
     }
 
-    static void DrawAnchor(FrameProbe probe)
+    static void DrawAnchor(FrameProbe probe, int w, int h)
     {
-        probe.DrawAnchor();
+        probe.DrawAnchor(w, h);
         probe.Lap(FramePhase.World);
     }
 

@@ -98,7 +98,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Static_pieces_merge_per_cell_and_surface_and_split_before_sixteen_bit_indices_overflow()
+    public void Static_pieces_merge_per_cell_and_program_and_split_before_sixteen_bit_indices_overflow()
     {
         var pieces = new List<StaticBatcher.Piece>();
         for (var i = 0; i < 3000; i++)
@@ -106,15 +106,17 @@ public class MeshTests
                 Matrix4x4.CreateScale(0.1f) * Matrix4x4.CreateTranslation(i % 16 * 0.15f, i / 256 * 0.15f, i / 16 % 16 * 0.15f), 0xFFFFFFFFu));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Sphere, Matrix4x4.CreateTranslation(100f, 0f, 0f), 0xFFFFFFFFu));
         pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(1f, 0f, 3f), 0xFF0000FFu, SurfacePattern.Bricks));
+        pieces.Add(new StaticBatcher.Piece(MeshShape.Box, Matrix4x4.CreateTranslation(2f, 0f, 4f), 0xFF00FF00u, SurfacePattern.Planks));
         var meshes = StaticBatcher.Build(pieces);
         Assert.Equal(4, meshes.Count);
         Assert.All(meshes, m => Assert.True(m.Mesh.VertexCount <= MeshData.MaxVertices));
-        Assert.Equal(3001 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.Mesh.VertexCount));
-        Assert.Equal(3001 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Mesh.Indices.Count));
-        var brickMesh = Assert.Single(meshes, m => m.Textured).Mesh;
-        Assert.Equal(24, brickMesh.VertexCount);
-        // Its layer of the material textures rides in the vertex colour's alpha.
-        Assert.All(brickMesh.Colors, c => Assert.Equal(0x000000FFu | (uint)SurfacePattern.Bricks << 24, c));
+        Assert.Equal(3002 * 24 + ShapeMeshes.Sphere().VertexCount, meshes.Sum(m => m.Mesh.VertexCount));
+        Assert.Equal(3002 * 36 + ShapeMeshes.Sphere().Indices.Count, meshes.Sum(m => m.Mesh.Indices.Count));
+        // Both textured materials of the cell are one draw: each vertex names its layer of the material textures in its colour's alpha.
+        var textured = Assert.Single(meshes, m => m.Textured).Mesh;
+        Assert.Equal(48, textured.VertexCount);
+        Assert.Equal(24, textured.Colors.Count(c => c == (0x000000FFu | (uint)SurfacePattern.Bricks << 24)));
+        Assert.Equal(24, textured.Colors.Count(c => c == (0x0000FF00u | (uint)SurfacePattern.Planks << 24)));
     }
 
     static StaticBatcher.Piece Block(Vector3 min, Vector3 max, Matrix4x4? turn = null) =>

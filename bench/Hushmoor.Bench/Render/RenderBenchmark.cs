@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hushmoor.Bench.Showroom;
 using Hushmoor.Desktop;
 using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.Rendering.Frames;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 using Raylib_cs;
@@ -10,11 +11,13 @@ namespace Hushmoor.Bench.Render;
 
 /// <summary>
 /// Frame times in a real 1280×720 window with no frame cap: the showroom (ticks, world, UI and a
-/// dialog), and, in alternating rounds of one run, the 2,000-box field drawn by our renderer
-/// against a bare loop of one <c>DrawCube</c> per box. Software OpenGL shares the cores with
-/// whatever else runs, so each side reports its best round (the least disturbed) and the ratio
-/// is taken of those; the median of the per-round ratios is shown beside it. Goal: at most 0.55
-/// first person and 0.65 overview.
+/// dialog), and, in interleaved rounds of one run, the 2,000-box field drawn by our renderer
+/// against the same boxes as one merged mesh with the world program's every feature (the
+/// yardstick: the practical limit of the work), as one merged mesh with a flat program, and as a
+/// bare loop of one <c>DrawCube</c> per box, beside the floor of an empty frame (clear and
+/// present). Software OpenGL shares the cores with whatever else runs, so every ratio is the
+/// median of the rounds' own ratios, printed with the load. Goal: ours at most 1.0 of the
+/// yardstick first person and 1.1 overview.
 /// With <c>--screenshots DIR</c> it also keeps a picture of each measured scene.
 /// </summary>
 public static class RenderBenchmark
@@ -41,20 +44,24 @@ public static class RenderBenchmark
             using var painter = new UIPainter(_ => { });
             painter.Screen = ScreenScale.For(Width, Height);
             using var renderer = new WorldRenderer();
-            Console.WriteLine($"renderer: {Rlgl.GetVersion()}, {Width}x{Height}, best of {Rounds} rounds of {FramesPerRound} frames");
+            Console.WriteLine($"renderer: {Rlgl.GetVersion()}, {Width}x{Height}, {Rounds} interleaved rounds of {FramesPerRound} frames a side, load {LoadAverage.Now()}");
 
             var showroom = Showroom(renderer, painter, shots);
             Console.WriteLine($"showroom frame (ticks, world, UI, dialog): {showroom:F2} ms");
 
             var world = Start(BoxField.Register);
-            var boxes = BoxField.Boxes();
+            using var anchor = new MergedAnchor();
             foreach (var (name, eye, angles) in BoxField.Views)
             {
                 var t = world.Rendering.ActiveCamera!.GameObject.Transform;
                 t.Position = eye;
                 t.LocalEulerAngles = angles;
-                Compare(name, world, renderer, boxes, BareCamera(t), name.StartsWith("first", StringComparison.Ordinal) ? 0.55 : 0.65);
-                if (shots is not null) Capture(Path.Combine(shots, $"boxes-{name.Split(',')[0].Replace(' ', '-')}.png"), () => renderer.Draw(world, Width, Height));
+                anchor.Eye = (eye, angles);
+                Compare(name, world, renderer, BareCamera(t), anchor, name.StartsWith("first", StringComparison.Ordinal) ? 1.0 : 1.1);
+                if (shots is null) continue;
+                var shot = name.Split(',')[0].Replace(' ', '-');
+                Capture(Path.Combine(shots, $"boxes-{shot}.png"), () => renderer.Draw(world, Width, Height));
+                Capture(Path.Combine(shots, $"merged-{shot}.png"), () => anchor.DrawShaded(Width, Height));
             }
             GameProcess.End();
             return 0;
@@ -65,32 +72,37 @@ public static class RenderBenchmark
         }
     }
 
-    static void Compare(string view, World world, WorldRenderer renderer, (System.Numerics.Vector3 Position, System.Numerics.Vector3 Size, Hushmoor.Engine.Color Color)[] boxes, Camera3D camera,
-        double goal)
+    static void Compare(string view, World world, WorldRenderer renderer, Camera3D camera, MergedAnchor anchor, double goal)
     {
-        var drawOurs = () => renderer.Draw(world, Width, Height);
-        var drawBare = () =>
+        var boxes = AnchorField.Boxes().Select(b => (CoordinateConversion.Position(b.Position), b.Size, UIPainter.ToRay(b.Color))).ToArray();
+        var sides = new (string Name, Action Draw)[]
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.BeginMode3D(camera);
-            foreach (var (p, s, c) in boxes) Raylib.DrawCube(CoordinateConversion.Position(p), s.X, s.Y, s.Z, UIPainter.ToRay(c));
-            Raylib.EndMode3D();
+            ("our renderer", () => renderer.Draw(world, Width, Height)),
+            ("one merged mesh, world shader", () => anchor.DrawShaded(Width, Height)),
+            ("one merged mesh, flat shader", anchor.DrawFlat),
+            ("bare DrawCube loop", () =>
+            {
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib.BeginMode3D(camera);
+                foreach (var (p, size, c) in boxes) Raylib.DrawCube(p, size.X, size.Y, size.Z, c);
+                Raylib.EndMode3D();
+            }),
+            ("empty frame (clear and present)", () => Raylib.ClearBackground(Raylib_cs.Color.Black)),
         };
-        Frames(drawOurs, Warmup);
-        Frames(drawBare, Warmup);
-        var ours = new List<double>();
-        var bare = new List<double>();
+        foreach (var (_, draw) in sides) Frames(draw, Warmup);
+        var times = sides.Select(_ => new List<double>()).ToArray();
         for (var round = 0; round < Rounds; round++)
+            for (var i = 0; i < sides.Length; i++) times[i].Add(Frames(sides[i].Draw, FramesPerRound));
+        var yardstick = times[1];
+        Console.WriteLine($"2,000 boxes, {view} (load {LoadAverage.Now()}):");
+        Console.WriteLine($"  our renderer: {renderer.StaticMeshCount} merged meshes, {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles; the merged mesh {anchor.Triangles} triangles in 1 call");
+        for (var i = 0; i < sides.Length; i++)
         {
-            ours.Add(Frames(drawOurs, FramesPerRound));
-            bare.Add(Frames(drawBare, FramesPerRound));
+            var ratio = Median(times[i].Zip(yardstick, (x, y) => x / y).ToList());
+            Console.WriteLine($"  {sides[i].Name}: median {Median(times[i]):F2} ms, best {times[i].Min():F2}; / world-shaded merged mesh {ratio:F2} (median of rounds)");
         }
-        var (o, b) = (ours.Min(), bare.Min());
-        var roundRatios = ours.Zip(bare, (x, y) => x / y).ToList();
-        Console.WriteLine($"2,000 boxes, {view}:");
-        Console.WriteLine($"  our renderer ({renderer.StaticMeshCount} merged meshes, {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles): {o:F2} ms (median {Median(ours):F2})");
-        Console.WriteLine($"  bare DrawCube loop: {b:F2} ms (median {Median(bare):F2})");
-        Console.WriteLine($"  ratio ours / bare: {o / b:F2}, median of rounds {Median(roundRatios):F2} (goal at most {goal:F2})");
+        var ours = Median(times[0].Zip(yardstick, (x, y) => x / y).ToList());
+        Console.WriteLine($"  ours / merged mesh with the world shader: {ours:F2} (goal at most {goal:F2}: {(ours <= goal ? "met" : "NOT met")})");
     }
 
     static World Start(Action<World> register)

@@ -5,14 +5,14 @@ namespace Hushmoor.Desktop.Rendering;
 
 /// <summary>
 /// Merges static geometry into a few big indexed meshes: every piece goes into the mesh of its
-/// material (and glow) in the cell its centre lies in, so cells can be culled (by the view and
+/// program (textured or plain, and glow) in the cell its centre lies in, so cells can be culled (by the view and
 /// by walls in front of them) and drawn front to back, and a mesh that outgrows 16-bit indices
 /// continues in a new one. Cells are a storey high and as wide as their triangles allow: small
 /// enough that a room's cells seldom reach through its walls, big enough that open ground is few
 /// draws.
 /// Colours and the material's layer of the texture array are baked into the vertices, so one draw
-/// call covers all colours of a material. A mesh per material, not per cell, keeps each mesh's
-/// bounds tight, and with them the choice of lamps that light it. Faces
+/// call covers every colour and textured material of a cell: on software OpenGL each draw costs
+/// its own set-up, and a cell's bounds are tight enough for the choice of lamps that light it. Faces
 /// no one can see (pressed against or inside another box) are left out, and big faces are split
 /// into small quads only where a lamp lights them, because lamps are lit per vertex.
 /// </summary>
@@ -79,21 +79,21 @@ public static class StaticBatcher
                 load[cell] = load.GetValueOrDefault(cell) + shape.Indices.Count / 3;
             }
         }
-        var cells = new Dictionary<(((int, int, int), int) Cell, SurfacePattern Material, bool Emissive), List<MeshData>>();
+        var cells = new Dictionary<(((int, int, int), int) Cell, bool Textured, bool Emissive), List<MeshData>>();
         for (var i = 0; i < pieces.Count; i++)
         {
             if (pieceShapes[i] is not { } shape) continue;
             var piece = pieces[i];
             var level = 0;
             while (level < Levels - 1 && load[(Cell(piece.Transform.Translation, level), level)] > SplitAbove) level++;
-            var key = ((Cell(piece.Transform.Translation, level), level), piece.Material, piece.Emissive);
+            var key = ((Cell(piece.Transform.Translation, level), level), piece.Textured, piece.Emissive);
             if (!cells.TryGetValue(key, out var meshes)) cells[key] = meshes = new List<MeshData> { new() };
             if (!meshes[^1].Fits(shape.VertexCount)) meshes.Add(new MeshData());
             meshes[^1].Append(shape, piece.Transform, Materials.MaterialTextures.WithLayer(piece.Color, piece.Material),
                 Materials.SurfaceMapping.TileMetres(piece.Material));
         }
         return cells.SelectMany(c => c.Value.Where(m => m.VertexCount > 0)
-                .Select(m => new Batch(m, !c.Key.Emissive && Materials.SurfaceMapping.Textured(c.Key.Material), c.Key.Emissive)))
+                .Select(m => new Batch(m, c.Key.Textured, c.Key.Emissive)))
             .ToList();
     }
 

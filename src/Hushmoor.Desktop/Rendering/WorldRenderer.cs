@@ -98,9 +98,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _frame++;
         var gamma = Math.Max(0.1f, Gamma);
         _gamma = MathF.Abs(gamma - 1f) > 0.01f;
-        _scene = new SceneLight(_eye, _forward, Rgb(rendering.AmbientColor), Rgb(rendering.FogColor), new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog),
-            FlashlightRange, FlashlightIntensity, new Vector4(Grain / 255f, Vignette, -Grain / 2f, 1f / gamma), (int)(_frame % 4096) * 26699,
-            new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
+        _scene = Scene(_eye, _forward, rendering.AmbientColor, rendering.FogColor, new Vector2(rendering.FogStart * fog, rendering.FogEnd * fog), gamma, _frame, width, height);
         _lampLimit = Math.Min(MaxLamps, RenderQuality.LampLimit(world.QualityLevel));
         GatherLamps(rendering, world.Clock.UnscaledTime);
 
@@ -141,6 +139,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         MaterialTextures.Unbind();
         Raylib.EndMode3D();
     }
+
+    /// <summary>
+    /// The frame's light for the world programs: the eye, the view's direction, ambient and fog,
+    /// the flashlight, and the look (grain, vignette, dither, the brightness curve) at this size.
+    /// </summary>
+    public static SceneLight Scene(Vector3 eye, Vector3 forward, Engine.Color ambient, Engine.Color fogColor, Vector2 fogRange, float gamma, long frame, int width,
+        int height) =>
+        new(eye, forward, Rgb(ambient), Rgb(fogColor), fogRange, FlashlightRange, FlashlightIntensity, new Vector4(Grain / 255f, Vignette, -Grain / 2f, 1f / gamma),
+            (int)(frame % 4096) * 26699, new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)));
 
     /// <summary>A static mesh, without the runs of its triangles that all face away from the eye.</summary>
     void DrawStatic(GpuMesh mesh)

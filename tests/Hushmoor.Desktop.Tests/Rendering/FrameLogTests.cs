@@ -48,4 +48,26 @@ public class FrameLogTests
         Assert.Equal(0.25, s.UpdateAllocatingShare, 3);
         Assert.Equal(64, s.BotAllocatedBytesPerFrame, 3);
     }
+
+    [Fact]
+    public void The_ratios_are_medians_of_rounds_so_a_change_of_load_mid_run_moves_neither()
+    {
+        // The first rounds on a quiet machine, the last on one four times as busy: every round says 0.63 (p95 0.9).
+        var frames = new List<FrameSample>();
+        var frame = 0L;
+        void Round(int gameFrames, float gameMs, float slowMs, float anchorMs)
+        {
+            for (var i = 0; i < gameFrames; i++) frames.Add(Game(frame++, i % 10 == 0 ? slowMs : gameMs));
+            for (var i = 0; i < FrameSummary.RoundAnchors; i++) frames.Add(Anchor(frame++, anchorMs));
+        }
+        for (var r = 0; r < 3; r++) Round(300, 6f, 9f, 10f);
+        for (var r = 0; r < 2; r++) Round(100, 24f, 36f, 40f);
+
+        var s = FrameSummary.Of(frames, settle: 0);
+
+        Assert.Equal(5, s.Rounds);
+        Assert.Equal(0.63, s.Ratio, 3);
+        Assert.Equal(0.9, s.P95Ratio, 3);
+        Assert.True(s.MeanMs / s.AnchorMeanMs < 0.5, "the run's whole means would say the game got cheaper");
+    }
 }

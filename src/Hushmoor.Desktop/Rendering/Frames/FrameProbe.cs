@@ -5,14 +5,15 @@ namespace Hushmoor.Desktop.Rendering.Frames;
 /// <summary>
 /// What the window's loop measures about its own frames: the phase split of each one, written to
 /// the frame log when asked for and shown by the F3 overlay, and, for the level bench, the bare
-/// cube loop drawn instead of the game every <c>anchorEvery</c>-th frame.
+/// the merged-mesh yardstick (<see cref="MergedAnchor"/>) drawn instead of the game every
+/// <c>anchorEvery</c>-th frame, at the window's size.
 /// </summary>
 public sealed class FrameProbe : IDisposable
 {
     readonly FrameClock _clock = new();
     readonly FrameOverlay _overlay = new();
     readonly FrameLog? _log;
-    readonly CubeAnchor? _anchor;
+    readonly MergedAnchor? _anchor;
     readonly int _anchorEvery;
     long _frame;
 
@@ -20,7 +21,7 @@ public sealed class FrameProbe : IDisposable
     {
         _log = logPath is null ? null : new FrameLog(logPath);
         _anchorEvery = anchorEvery;
-        if (anchorEvery > 0) _anchor = new CubeAnchor();
+        if (anchorEvery > 0) _anchor = new MergedAnchor();
     }
 
     /// <summary>Whether this frame draws the anchor in place of the game.</summary>
@@ -42,7 +43,7 @@ public sealed class FrameProbe : IDisposable
         set => _clock.BotAllocated = value;
     }
 
-    public void DrawAnchor() => _anchor?.Draw();
+    public void DrawAnchor(int width, int height) => _anchor?.DrawShaded(width, height);
 
     public void DrawOverlay() => _overlay.Draw();
 
@@ -53,5 +54,9 @@ public sealed class FrameProbe : IDisposable
         _overlay.Add(sample);
     }
 
-    public void Dispose() => _log?.Dispose();
+    public void Dispose()
+    {
+        _log?.Dispose();
+        _anchor?.Dispose();
+    }
 }
