@@ -22,7 +22,10 @@ public sealed class MemoryPrefsBacking : IPrefsBacking
     }
 
     public List<string> SetAsideTexts { get; } = new();
-    public int Writes { get; private set; }
+    public int Writes => WrittenTexts.Count;
+
+    /// <summary>Every copy written, in order: what a kill after each write would have left.</summary>
+    public List<string> WrittenTexts { get; } = new();
 
     public string NameOf(PrefsCopy copy) => copy == PrefsCopy.Current ? "prefs.json" : "prefs.json.bak";
 
@@ -37,7 +40,7 @@ public sealed class MemoryPrefsBacking : IPrefsBacking
             else refused = SetAside(PrefsCopy.Current);
         }
         _copies[0] = data;
-        Writes++;
+        WrittenTexts.Add(Encoding.UTF8.GetString(data));
         return refused;
     }
 

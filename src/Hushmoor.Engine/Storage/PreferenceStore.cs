@@ -13,6 +13,8 @@ public sealed class PreferenceStore
     readonly DebugLog _log;
     readonly PrefsSnapshot _values = new();
     readonly Dictionary<string, (int Min, int Max)> _ranges = new(StringComparer.Ordinal);
+    int _holding;
+    bool _saveHeld;
 
     public PreferenceStore(IPrefsBacking backing, DebugLog log)
     {
@@ -59,9 +61,25 @@ public sealed class PreferenceStore
         if (_values.Ints.Remove(key) | _values.Floats.Remove(key)) IsDirty = true;
     }
 
-    /// <summary>Writes the store to storage now. A failed write is logged; the values stay in memory.</summary>
+    /// <summary>
+    /// Until the returned scope ends, <see cref="Save"/> only notes that a write is due; the end
+    /// of the outermost scope then writes once. A payment and what it unlocks go in one scope, so
+    /// a kill can never keep one without the other.
+    /// </summary>
+    public IDisposable OneWrite()
+    {
+        _holding++;
+        return new HeldSave(this);
+    }
+
+    /// <summary>Writes the store to storage now (at the end of a <see cref="OneWrite"/> scope inside one). A failed write is logged; the values stay in memory.</summary>
     public void Save()
     {
+        if (_holding > 0)
+        {
+            _saveHeld = true;
+            return;
+        }
         try
         {
             var refused = _backing.Write(PrefsFormat.Write(_values), IsValid);
@@ -72,6 +90,25 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Saving preferences failed: {e.Message}");
+        }
+    }
+
+    void EndHold()
+    {
+        if (--_holding > 0 || !_saveHeld) return;
+        _saveHeld = false;
+        Save();
+    }
+
+    sealed class HeldSave(PreferenceStore store) : IDisposable
+    {
+        bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            store.EndHold();
         }
     }
 

@@ -13,6 +13,9 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void Save() => S.Save();
 
+    /// <summary>Saves inside the scope become one write at its end.</summary>
+    public static IDisposable OneWrite() => S.OneWrite();
+
     /// <summary>Keeps an int key within [min, max] whatever a saved file holds.</summary>
     public static void KeepInRange(string key, int min, int max) => S.KeepInRange(key, min, max);
 }

@@ -31,10 +31,11 @@ public class StoreManager : Behaviour
 
     protected override void Start() => CreditFirstStart();
 
-    // The flag reaches storage before the balance changes, so a crash can never pay twice.
+    // The flag and the coins reach storage in one write, so a crash can neither pay twice nor lose them.
     void CreditFirstStart()
     {
         if (Prefs.GetInt(GameConstants.FirstTimeEntry, 0) != 0) return;
+        using var oneWrite = Prefs.OneWrite();
         GameConstants.SavePrefsData(GameConstants.FirstTimeEntry, 1);
         SetTotalEarnedCoins(Sum(GetTotalEarnedCoins(), GameConstants.FirstTimeEntryCoins));
     }

@@ -88,9 +88,12 @@ public class GameplayHandler : Behaviour
         _pauseScreen = Instantiate(PauseMenu, Vector3.Zero, Quaternion.Identity);
     }
 
+    // The screen pays the level's coins as it opens; they and the next level's unlock reach
+    // storage in one write, so a kill in between cannot keep the one without the other.
     public void ShowLevelComplete()
     {
         if (isLevelComplete) return;
+        using var oneWrite = Prefs.OneWrite();
         SoundManager.soundManager.StopMusic();
         SoundManager.soundManager.PlayLevelCompleteMusic();
         _endScreen = Instantiate(LevelCompleteMenu, Vector3.Zero, Quaternion.Identity);

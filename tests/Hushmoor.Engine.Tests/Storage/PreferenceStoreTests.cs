@@ -40,6 +40,29 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_inside_one_write_scope_reach_the_disk_once_at_its_end()
+    {
+        var backing = new MemoryPrefsBacking();
+        var store = new PreferenceStore(backing, new DebugLog(null));
+        using (store.OneWrite())
+        {
+            store.SetInt("coins", 150);
+            store.Save();
+            using (store.OneWrite())
+            {
+                store.SetInt("unlocked", 2);
+                store.Save();
+            }
+            Assert.Equal(0, backing.Writes);
+        }
+        using (store.OneWrite()) store.SetInt("unsaved", 1);
+
+        var written = Assert.Single(backing.WrittenTexts);
+        Assert.Contains("\"coins\": 150", written);
+        Assert.Contains("\"unlocked\": 2", written);
+    }
+
+    [Fact]
     public void An_interrupted_write_leaves_the_last_complete_file()
     {
         var store = Open();
