@@ -51,7 +51,14 @@ public static class DamagedSaves
         Text("nested too deep", "{\"version\": 1, \"ints\": {}, \"floats\": {}, \"x\": " + new string('[', 40) + new string(']', 40) + "}"),
         new("not UTF-8", [(byte)'{', 0xff, 0xfe, (byte)'}']),
         new("binary zeros", new byte[64]),
+        new("UTF-16 with its byte order mark", Encoding.Unicode.GetPreamble().Concat(Encoding.Unicode.GetBytes(Valid)).ToArray()),
+        new("UTF-16 big-endian without a mark", Encoding.BigEndianUnicode.GetBytes(Valid)),
+        new("UTF-32 with its byte order mark", Encoding.UTF32.GetPreamble().Concat(Encoding.UTF32.GetBytes(Valid)).ToArray()),
+        new("two UTF-8 byte order marks", Encoding.UTF8.Preamble.ToArray().Concat(Encoding.UTF8.Preamble.ToArray()).Concat(Encoding.UTF8.GetBytes(Valid)).ToArray()),
     ];
+
+    // A well-formed file: only its encoding is wrong in the cases that use it.
+    const string Valid = "{\"version\": 1, \"ints\": {\"TotalCoinsEarned\": 5}, \"floats\": {}}";
 
     static DamagedSave Text(string name, string text) => new(name, Encoding.UTF8.GetBytes(text));
 }

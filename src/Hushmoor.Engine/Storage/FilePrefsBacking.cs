@@ -5,6 +5,9 @@ namespace Hushmoor.Engine;
 /// temporary file, flushes it to disk and reads it back; only then does the current file become
 /// the backup and the temporary file the current one, and the folder is flushed. A kill at any
 /// moment leaves the new or the previous file readable. No file is opened through a symbolic link.
+/// A save that fails (a full disk) leaves the current file and the backup as they were and no
+/// temporary file behind; a copy that cannot be read (see <see cref="UnreadableFileException"/>)
+/// fails the save rather than being set aside.
 /// </summary>
 public sealed class FilePrefsBacking : IPrefsBacking
 {
@@ -23,9 +26,16 @@ public sealed class FilePrefsBacking : IPrefsBacking
 
     public byte[]? Read(PrefsCopy copy)
     {
-        var path = PathOf(copy);
-        if (!File.Exists(path) && !NoFollowFile.IsLink(path)) return null;
-        using var stream = NoFollowFile.OpenRead(path);
+        FileStream stream;
+        try
+        {
+            stream = NoFollowFile.OpenRead(PathOf(copy));
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        using var _ = stream;
         if (stream.Length > PrefsFormat.MaxBytes) throw new IOException($"{NameOf(copy)} is larger than {PrefsFormat.MaxBytes} bytes");
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
@@ -35,13 +45,12 @@ public sealed class FilePrefsBacking : IPrefsBacking
     public string? Write(byte[] data, Func<byte[], bool> isValid)
     {
         Directory.CreateDirectory(DataDir);
+        // Judged first: a current copy that cannot be read fails the save before anything is written.
+        bool? currentValid = Exists(Path) ? ReadsValid(PrefsCopy.Current, isValid) : null;
         WriteTemp(data);
         string? refused = null;
-        if (Exists(Path))
-        {
-            if (ReadsValid(PrefsCopy.Current, isValid)) File.Move(Path, BackupPath, overwrite: true);
-            else refused = SetAside(PrefsCopy.Current);
-        }
+        if (currentValid == true) File.Move(Path, BackupPath, overwrite: true);
+        else if (currentValid == false) refused = SetAside(PrefsCopy.Current);
         File.Move(TempPath, Path, overwrite: true);
         NoFollowFile.SyncFolder(DataDir);
         return refused;
@@ -63,16 +72,25 @@ public sealed class FilePrefsBacking : IPrefsBacking
     {
         // A stale temporary file (or a link planted in its place) is removed, never written through.
         if (Exists(TempPath)) File.Delete(TempPath);
-        using (var stream = NoFollowFile.CreateNew(TempPath))
+        try
         {
-            stream.Write(data);
-            stream.Flush(flushToDisk: true);
+            using (var stream = NoFollowFile.CreateNew(TempPath))
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            using var check = NoFollowFile.OpenRead(TempPath);
+            var back = new byte[data.Length + 1];
+            var read = check.ReadAtLeast(back, back.Length, throwOnEndOfStream: false);
+            if (read != data.Length || !back.AsSpan(0, read).SequenceEqual(data))
+                throw new IOException($"{System.IO.Path.GetFileName(TempPath)} did not read back as written");
         }
-        using var check = NoFollowFile.OpenRead(TempPath);
-        var back = new byte[data.Length + 1];
-        var read = check.ReadAtLeast(back, back.Length, throwOnEndOfStream: false);
-        if (read != data.Length || !back.AsSpan(0, read).SequenceEqual(data))
-            throw new IOException($"{System.IO.Path.GetFileName(TempPath)} did not read back as written");
+        catch (IOException)
+        {
+            // A full disk leaves a short or empty temporary file: it is no copy of anything.
+            if (File.Exists(TempPath)) File.Delete(TempPath);
+            throw;
+        }
     }
 
     bool ReadsValid(PrefsCopy copy, Func<byte[], bool> isValid)
@@ -81,7 +99,7 @@ public sealed class FilePrefsBacking : IPrefsBacking
         {
             return Read(copy) is { } bytes && isValid(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is (IOException and not UnreadableFileException) or UnauthorizedAccessException)
         {
             return false;
         }

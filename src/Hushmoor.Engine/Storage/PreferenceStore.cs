@@ -4,8 +4,10 @@ namespace Hushmoor.Engine;
 /// The persistent key-value store: typed ints and floats under arbitrary string keys, read with a
 /// default. Kept in memory until <see cref="Save"/>. Loading takes the current copy, else the
 /// backup; a damaged copy is set aside byte for byte with one log line, and with neither copy
-/// usable the game starts from defaults. Values that cannot be saved are refused where they are
-/// set, and keys the game gives a range are kept in it.
+/// usable the game starts from defaults. A copy that is there but cannot be read is not damage:
+/// the <see cref="UnreadableFileException"/> passes to whoever opened the store. Values that cannot
+/// be saved are refused where they are set, and keys the game gives a range are kept in it. A
+/// failed save is logged and kept in <see cref="SaveFailure"/> until a save succeeds.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -24,6 +26,9 @@ public sealed class PreferenceStore
     }
 
     public int SaveCount { get; private set; }
+
+    /// <summary>Why the last save failed, or null when it succeeded.</summary>
+    public string? SaveFailure { get; private set; }
     public bool IsDirty { get; private set; }
 
     /// <summary>Where the values came from at start: the current copy, the backup, or neither (null).</summary>
@@ -86,10 +91,12 @@ public sealed class PreferenceStore
             if (refused is not null) _log.Error($"Saved preferences {_backing.NameOf(PrefsCopy.Current)} were damaged on disk and were set aside as {refused}");
             SaveCount++;
             IsDirty = false;
+            SaveFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Saving preferences failed: {e.Message}");
+            SaveFailure = e.Message;
         }
     }
 
@@ -142,7 +149,7 @@ public sealed class PreferenceStore
             if (_backing.Read(copy) is not { } data) return null;
             if (PrefsFormat.Read(data, out problem) is { } values) return values;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is (IOException and not UnreadableFileException) or UnauthorizedAccessException)
         {
             problem = e.Message;
         }

@@ -44,14 +44,16 @@ public static class PrefsFormat
         return buffer.ToArray();
     }
 
-    /// <summary>The values of a well-formed file, or null with the first problem found.</summary>
+    /// <summary>The values of a well-formed file, or null with the first problem found. A UTF-8 byte order mark, as some editors write, is read past.</summary>
     public static PrefsSnapshot? Read(byte[] data, out string problem)
     {
         problem = "";
         try
         {
             if (data.Length > MaxBytes) throw new FormatException($"larger than {MaxBytes} bytes");
-            using var document = JsonDocument.Parse(data, Strict);
+            var text = data.AsMemory();
+            if (text.Span.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+            using var document = JsonDocument.Parse(text, Strict);
             return ReadRoot(document.RootElement);
         }
         catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidOperationException or DecoderFallbackException)

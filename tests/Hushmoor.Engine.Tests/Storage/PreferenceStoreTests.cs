@@ -151,6 +151,76 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_a_utf8_byte_order_mark_is_read()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PathOf("prefs.json"), "{\"version\": 1, \"ints\": {\"coins\": 7}, \"floats\": {}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var log = new DebugLog(null);
+
+        Assert.Equal(7, Open(log).GetInt("coins"));
+        Assert.Empty(log.Entries);
+    }
+
+    // Reading is not damage: what cannot be read is left where it is, and the opener is told which file and why.
+    [Theory]
+    [InlineData("prefs.json", "folder")]
+    [InlineData("prefs.json", "FIFO")]
+    [InlineData("prefs.json.bak", "folder")]
+    [InlineData("prefs.json.bak", "FIFO")]
+    public void A_copy_that_is_not_a_regular_file_stops_the_start_without_a_wait_and_is_left_alone(string name, string kind)
+    {
+        Directory.CreateDirectory(_dir);
+        if (name == "prefs.json.bak") File.WriteAllText(PathOf("prefs.json"), "garbage");
+        Make(PathOf(name), kind);
+
+        var refused = Assert.Throws<UnreadableFileException>(() => Open());
+
+        Assert.Equal(PathOf(name), refused.FilePath);
+        Assert.Contains($"a {kind}, not a regular file", refused.Message);
+        Assert.Equal(kind == "folder" ? FileKind.Folder : FileKind.Fifo, NoFollowFile.KindAt(PathOf(name)));
+        Assert.DoesNotContain(Directory.GetFiles(_dir), f => f.Contains("prefs.json.damaged") || f.Contains("prefs.bak.damaged"));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.tmp")]
+    public void A_save_blocked_by_a_folder_fails_with_its_reason_and_keeps_both_copies(string name)
+    {
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        File.Delete(PathOf(name));
+        Directory.CreateDirectory(PathOf(name));
+        store.SetInt("coins", 3);
+
+        store.Save();
+
+        Assert.Contains(name, store.SaveFailure);
+        Assert.True(Directory.Exists(PathOf(name)));
+        Assert.False(File.Exists(PathOf("prefs.json.tmp")));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(PathOf("prefs.json.bak")));
+        if (name != "prefs.json") Assert.Contains("\"coins\": 2", File.ReadAllText(PathOf("prefs.json")));
+        Directory.Delete(PathOf(name));
+        store.Save();
+        Assert.Null(store.SaveFailure);
+        Assert.Equal(3, Open().GetInt("coins"));
+    }
+
+    static void Make(string path, string kind)
+    {
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    [Fact]
     public void Links_in_the_data_folder_are_never_followed()
     {
         var outside = Path.Combine(_dir + "-outside");
