@@ -50,6 +50,36 @@ public static class DataFolder
         return WriteProblem(dir);
     }
 
+    /// <summary>The files the game reads and writes in the folder.</summary>
+    static readonly string[] GameFiles = ["prefs.json", "prefs.json.bak", "prefs.json.tmp", "player.log", "player.prev.log", "analytics.jsonl"];
+
+    /// <summary>
+    /// Why a file of the folder stops the start, or null: one that is not a regular file (a
+    /// folder, a FIFO, a device), or saved preferences the game may not read. Such a file is
+    /// never damage to set aside or write over; the player decides what to do with it. Nothing
+    /// is opened in a way that could wait.
+    /// </summary>
+    public static string? FileProblem(string dir)
+    {
+        foreach (var name in GameFiles)
+        {
+            var path = Path.Combine(dir, name);
+            var kind = NoFollowFile.KindAt(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Link))
+                return $"{path} is {NoFollowFile.Describe(kind)}, not a regular file; the game leaves it alone: move it away and start again";
+            if (kind != FileKind.Regular || !name.StartsWith("prefs.json", StringComparison.Ordinal)) continue;
+            try
+            {
+                NoFollowFile.OpenRead(path).Dispose();
+            }
+            catch (UnreadableFileException e)
+            {
+                return $"{e.Message}; the game leaves it alone: give it back its read permission and start again";
+            }
+        }
+        return null;
+    }
+
     static string? FileAbove(string dir)
     {
         for (var up = Path.GetDirectoryName(Path.GetFullPath(dir)); up is not null; up = Path.GetDirectoryName(up))

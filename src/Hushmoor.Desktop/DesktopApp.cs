@@ -42,13 +42,25 @@ public sealed class DesktopApp
         _screenshotDir = Path.Combine(_dataDir, "screenshots");
     }
 
-    /// <summary>Runs the game; a data folder that cannot be used is one line and exit 1 (2 when --data-dir named it).</summary>
+    /// <summary>
+    /// Runs the game; a data folder that cannot be used is one line and exit 1 (2 when --data-dir
+    /// named it). A folder another game holds, or a file in it that cannot be read, is one line and exit 1.
+    /// </summary>
     public static int Run(CommandLineOptions options, Action<World> registerContent)
     {
-        var problem = DataFolder.TryResolve(options.DataDir) is { } dir ? DataFolder.Problem(dir) : DataFolder.NoHome;
-        if (problem is null) return new DesktopApp(options).Run(registerContent);
-        Console.Error.WriteLine($"Hushmoor: {problem}");
-        return options.DataDir is null ? 1 : 2;
+        var dir = DataFolder.TryResolve(options.DataDir);
+        if ((dir is null ? DataFolder.NoHome : DataFolder.Problem(dir)) is { } problem)
+        {
+            Console.Error.WriteLine($"Hushmoor: {problem}");
+            return options.DataDir is null ? 1 : 2;
+        }
+        using var claim = DataFolderLock.TryTake(dir!, out var busy);
+        if ((busy ?? DataFolder.FileProblem(dir!)) is { } refused)
+        {
+            Console.Error.WriteLine($"Hushmoor: {refused}");
+            return 1;
+        }
+        return new DesktopApp(options).Run(registerContent);
     }
 
     int Run(Action<World> registerContent)

@@ -73,6 +73,55 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_second_game_on_one_folder_is_refused_until_the_first_has_gone()
+    {
+        using (var first = DataFolderLock.TryTake(_dir, out var none))
+        {
+            Assert.NotNull(first);
+            Assert.Null(none);
+            Assert.Null(DataFolderLock.TryTake(_dir, out var busy));
+            Assert.Contains($"another Hushmoor is already running on the data folder {_dir}", busy);
+        }
+        using var again = DataFolderLock.TryTake(_dir, out _);
+        Assert.NotNull(again);
+    }
+
+    [Theory]
+    [InlineData("prefs.json", "folder", "is a folder, not a regular file")]
+    [InlineData("prefs.json", "fifo", "is a FIFO, not a regular file")]
+    [InlineData("prefs.json.bak", "fifo", "is a FIFO, not a regular file")]
+    [InlineData("prefs.json.tmp", "folder", "is a folder, not a regular file")]
+    [InlineData("analytics.jsonl", "fifo", "is a FIFO, not a regular file")]
+    [InlineData("player.log", "fifo", "is a FIFO, not a regular file")]
+    [InlineData("prefs.json", "unreadable", "may not be read")]
+    [InlineData("prefs.json", "file", null)]
+    public void A_file_of_the_folder_that_cannot_be_read_is_named_with_why_and_left_alone(string name, string kind, string? problem)
+    {
+        if (kind == "unreadable" && Environment.UserName == "root") return;
+        var path = Path.Combine(_dir, name);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "fifo":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                break;
+            default:
+                File.WriteAllText(path, "{}");
+                if (kind == "unreadable") File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+        }
+
+        var found = DataFolder.FileProblem(_dir);
+
+        if (problem is null) Assert.Null(found);
+        else Assert.Equal($"{path} {problem}", found![..(path.Length + 1 + problem.Length)]);
+        Assert.DoesNotContain('\n', found ?? "");
+        Assert.True(File.Exists(path) || Directory.Exists(path) || kind == "fifo");
+    }
+
+    [Fact]
     public void A_screenshot_path_is_checked_without_leaving_a_file_behind()
     {
         File.WriteAllText(Path.Combine(_dir, "file"), "");
