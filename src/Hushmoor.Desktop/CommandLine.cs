@@ -73,7 +73,8 @@ public static class CommandLine
           --help, -h            show this help and exit
 
         A data folder that cannot be used, or a file that cannot be written, is one line and exit 2 (1 for the default folder).
-        SIGTERM and Ctrl-C save and exit 0.
+        SIGTERM, SIGHUP, SIGQUIT and Ctrl-C save and exit 0; a lost display saves and exits 1.
+        A second game on the same data folder, or a file in it the game cannot read, is one line and exit 1.
         """;
 
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

@@ -34,6 +34,7 @@ public sealed class DesktopApp
     readonly string _screenshotDir;
     readonly OnceLog _once = new();
     readonly StopSignals _signals = new();
+    readonly SaveFailureNotice _saveNotice = new();
 
     DesktopApp(CommandLineOptions options)
     {
@@ -109,6 +110,11 @@ public sealed class DesktopApp
         journal.Begin(world, scripted: BotScript() is not null);
         _once.Attach(world.Log);
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
+        LostDisplay.Watch(() =>
+        {
+            world.Log.Warning("The display was lost; the game saved and ended");
+            world.Prefs.Save();
+        });
         input.Actions = new ActionMap(world.Prefs);
         WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
         WindowKeeper.SetIcon();
@@ -137,6 +143,7 @@ public sealed class DesktopApp
             using var keeper = new WindowKeeper(_once.Warn);
             Loop(world, input, dialogs, houseAds, services, video, painter, renderer, probe, bot, pages, keeper, audio, journal);
             var replayed = journal.Finish(world, bot?.GameObject);
+            houseAds.RunPendingNotifications();
             WindowKeeper.Remember(world.Prefs);
             world.Prefs.Save();
             return replayed ?? (bot is null || bot.Succeeded ? 0 : WalkthroughFailed);
@@ -144,6 +151,7 @@ public sealed class DesktopApp
         finally
         {
             CrashLog.Detach();
+            LostDisplay.Forget();
             _signals.Dispose();
             GameProcess.End();
             // GPU and device resources go before the window that owns them.
@@ -216,6 +224,7 @@ public sealed class DesktopApp
             // After the ticks, so the press that skips the video reaches nothing beneath it.
             if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
             menuReached.Check(world.Log);
+            _saveNotice.Frame(world.Prefs, dialogs);
             var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);
             if (capture != input.CursorCaptured)

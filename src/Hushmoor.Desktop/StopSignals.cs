@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Hushmoor.Desktop;
 
 /// <summary>
-/// SIGTERM, SIGINT and SIGHUP ask the window to close as its close button does: the loop ends,
+/// SIGTERM, SIGINT, SIGHUP and SIGQUIT ask the window to close as its close button does: the loop ends,
 /// the preferences are saved, and the process exits 0.
 /// </summary>
 public sealed class StopSignals : IDisposable
@@ -13,7 +13,7 @@ public sealed class StopSignals : IDisposable
 
     public StopSignals()
     {
-        _registrations = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
+        _registrations = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT }
             .Select(signal => PosixSignalRegistration.Create(signal, Request))
             .ToArray();
     }

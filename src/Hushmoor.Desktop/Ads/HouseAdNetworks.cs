@@ -34,5 +34,8 @@ public sealed class HouseAdNetworks
     /// <summary>One engine tick of unscaled time.</summary>
     public void Tick(double seconds) => Service.Tick(seconds);
 
+    /// <summary>Runs the notifications still waiting when the run ends, so a reward earned in its last tick is paid before the last save.</summary>
+    public void RunPendingNotifications() => Service.Notifications.RunPending();
+
     public bool HandleInput(Vector2? pointer, bool clicked, bool escape) => Service.HandleInput(pointer, clicked, escape);
 }

@@ -70,10 +70,19 @@ public sealed class HouseAudienceRewardedVideo(HouseAdService service, string pl
         if (!_loaded) return;
         _loaded = false;
         service.Notifications.Post(() => Report(() => RewardedVideoAdWillLogImpression?.Invoke()));
+        // The video closes when it has played to its end, which is when it pays; the card left to
+        // be closed says "Reward earned" and has nothing left to lose to a kill. Skipped, it closes with the card.
         service.Show(new HouseAdCard(HouseAdKind.RewardedVideo, HouseNetworkProfile.Facebook, service.NextPromotion(), false,
-            _ => service.Notifications.Post(() => Report(() => RewardedVideoAdDidClose?.Invoke())))
+            watchedToEnd =>
+            {
+                if (!watchedToEnd) service.Notifications.Post(() => Report(() => RewardedVideoAdDidClose?.Invoke()));
+            })
         {
-            OnVideoEnded = () => service.Notifications.Post(() => Report(() => RewardedVideoAdDidSucceed?.Invoke())),
+            OnVideoEnded = () => service.Notifications.Post(() =>
+            {
+                Report(() => RewardedVideoAdDidSucceed?.Invoke());
+                Report(() => RewardedVideoAdDidClose?.Invoke());
+            }),
         });
     }
 

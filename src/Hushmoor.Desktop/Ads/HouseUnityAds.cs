@@ -38,12 +38,22 @@ public sealed class HouseUnityAds(HouseAdService service) : IUnityAds
         }
         Notify(l => l.OnUnityAdsDidStart(placementId));
         var kind = placementId == RewardedPlacement ? HouseAdKind.RewardedVideo : HouseAdKind.Interstitial;
+        // A rewarded video finishes when it has played to its end, so the reward is paid then:
+        // the card that stays to be closed has nothing left to lose to a kill.
         service.Show(new HouseAdCard(kind, HouseNetworkProfile.Unity, service.NextPromotion(), _testMode, watchedToEnd =>
         {
-            var result = kind == HouseAdKind.Interstitial || watchedToEnd ? ShowResult.Finished : ShowResult.Skipped;
-            Notify(l => l.OnUnityAdsDidFinish(placementId, result));
-            LoadPlacement(placementId);
-        }));
+            if (kind == HouseAdKind.RewardedVideo && watchedToEnd) return;
+            Finish(placementId, kind == HouseAdKind.Interstitial ? ShowResult.Finished : ShowResult.Skipped);
+        })
+        {
+            OnVideoEnded = () => Finish(placementId, ShowResult.Finished),
+        });
+    }
+
+    void Finish(string placementId, ShowResult result)
+    {
+        Notify(l => l.OnUnityAdsDidFinish(placementId, result));
+        LoadPlacement(placementId);
     }
 
     // Unity's own SDK keeps trying a placement that found no fill; so does this one.

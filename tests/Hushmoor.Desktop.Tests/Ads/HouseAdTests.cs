@@ -76,6 +76,28 @@ public sealed class HouseAdTests : IDisposable
         Assert.False(_ads.Service.Covering);
     }
 
+    // "Reward earned" on the card means paid: nothing waits for the close that a kill or a signal could take away.
+    [Theory]
+    [InlineData(R.Unity)]
+    [InlineData(R.Facebook)]
+    [InlineData(R.Admob)]
+    [InlineData(R.AdColony)]
+    public void A_rewarded_video_pays_once_as_it_ends_before_its_card_is_closed(R network)
+    {
+        var ads = Start(a => a.rewardedAds = new AdsManager.RewardedAds { FirstPriority = network });
+        Run(3.0);
+
+        ads.ShowRewardedAd();
+        Run(HouseAdCard.VideoSeconds + 0.1);
+        Assert.True(_ads.Service.Covering);
+        Assert.Equal(1, _rewards);
+
+        Escape();
+        Run(0.5);
+        Assert.Equal(1, _rewards);
+        Assert.False(_ads.Service.Covering);
+    }
+
     [Fact]
     public void An_interstitial_closes_only_after_two_seconds()
     {
