@@ -23,6 +23,8 @@ public class LevelBenchmark
     public void Setup()
     {
         _host = new HeadlessHost(HushmoorContent.Register) { AllowErrors = true };
+        // The window's audio keeps no record of what played; the headless one would grow its list with every step he takes.
+        _host.Audio.Records = false;
         _host.Boot(SceneIndex.Splash);
         _host.RunUntil(() => _host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 15f, "main menu");
         while (_host.Dialogs.Top is not null) _host.Dialogs.Press(_host.Dialogs.Top.Buttons[0].Label);
