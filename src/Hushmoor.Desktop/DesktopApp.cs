@@ -179,7 +179,7 @@ public sealed class DesktopApp
         UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio,
         RunJournal journal)
     {
-        var playScreen = new PlayScreen();
+        var playScreen = new PlayScreen(new PromptKeys(input.Actions, pages.Layout, () => input.PadInUse ? PadName() ?? "" : null));
         var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
         var hud = new HudPainter(painter, playScreen);
         var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden, ScreensFrom = PlayScreen.ScreenSortOrder, BeneathScreens = hud.Draw };

@@ -26,6 +26,8 @@ public sealed class UseAndWeaponTests : IDisposable
         public int Count;
 
         public void PickUpItem() => Count++;
+
+        public UsePrompt? PromptFor(FPSPlayer player) => null;
     }
 
     [Fact]

@@ -135,6 +135,7 @@ public sealed partial class CampaignLevel
         _filled.Add(o);
         var leaf = LevelPieces.Leaf(_root, name, hinge, o.Tangent * o.Width * hand, 0f, LeafHeight, colour, post, shut);
         LevelPieces.Knob(leaf, o.Tangent * o.Width * hand, 0f, LeafHeight, shut);
+        if (shut) leaf.AddComponent(new ShutDoor());
         return leaf;
     }
 

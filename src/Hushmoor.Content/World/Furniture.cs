@@ -14,8 +14,6 @@ public static class Furniture
     {
         var room = new GameObject("Hall", house);
         Solid(room, "Console Table", -5.7f, -22.6f, -5.3f, -21.2f, 0.8f, WorldPalette.DarkWood);
-        Solid(room, "Wardrobe", 0.3f, -25.6f, 0.9f, -23.2f, 2f, WorldPalette.DarkWood, SurfacePattern.Planks);
-        Cabinetry.Doors(room, "Wardrobe", new Vector3(0.3f, FloorY, -25.6f), new Vector3(0.9f, FloorY + 2f, -23.2f), -Vector3.UnitX, 3, SurfacePattern.Planks);
         Solid(room, "Clock", -5.7f, -26.9f, -5.25f, -26.3f, 1.9f, WorldPalette.Wood);
         Rug(room, "Hall Rug", -4.6f, -25.5f, -0.6f, -17.5f, WorldPalette.Fabric);
         WorldBoxes.Shape(room, "Coat Rack", MeshShape.Cylinder, new Vector3(-5.3f, 0.35f, -17.1f), new Vector3(0.08f, 1.7f, 0.08f), WorldPalette.DarkWood);

@@ -6,7 +6,7 @@ using static Hushmoor.Content.HouseLayout;
 namespace Hushmoor.Content;
 
 /// <summary>
-/// The house's hiding places: cupboards in the hall, the corridor, the kitchen and the bathroom, a
+/// The house's hiding places: a wardrobe and cupboards in the hall, the corridor, the kitchen and the bathroom, a
 /// daybed and a wardrobe in the living room, a wardrobe and a cupboard on the basement's west
 /// wall between the boiler and the shelves. Each stands against a wall, clear of the doorways, with its open side to the room: the player
 /// gets in from there and comes out there.
@@ -19,6 +19,7 @@ public static class HidingSpots
     public static readonly Spot[] All =
     [
         new("Hall Coat Cupboard", HidingKind.Wardrobe, -5.7f, -25.6f, -5.1f, -24.6f, FloorY, 2f, Vector3.UnitX),
+        new("Hall Wardrobe", HidingKind.Wardrobe, 0.3f, -25.6f, 0.9f, -23.2f, FloorY, 2f, -Vector3.UnitX),
         new("Hall Cupboard", HidingKind.Cupboard, -1.2f, -16.8f, -0.2f, -16.3f, FloorY, 1.1f, -Vector3.UnitZ),
         new("Corridor West Cupboard", HidingKind.Cupboard, -5.6f, -27.6f, -4.6f, -27.1f, FloorY, 1.1f, -Vector3.UnitZ),
         new("Corridor East Cupboard", HidingKind.Cupboard, 13.2f, -27.6f, 14.2f, -27.1f, FloorY, 1.1f, -Vector3.UnitZ),

@@ -53,6 +53,9 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
 
     public LookSettings Look { get; set; } = LookSettings.Default;
 
+    /// <summary>Whether the pad, not the keyboard or mouse, was the last thing the player pressed: prompts name its buttons then.</summary>
+    public bool PadInUse { get; private set; }
+
     /// <summary>Presses Back (Escape) for the game once, as leaving the window mid-level does.</summary>
     public void PressBack() => _backPressed = true;
 
@@ -81,9 +84,12 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     /// <summary>Reads the devices after the window polled its events; presses stay until a tick takes them.</summary>
     public void Sample()
     {
+        var keyPressed = false;
         foreach (var key in AllKeys)
         {
-            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) _state.Keys.Add(key);
+            var pressed = Raylib.IsKeyPressed(key);
+            keyPressed |= pressed;
+            if (Raylib.IsKeyDown(key) || pressed) _state.Keys.Add(key);
             else _state.Keys.Remove(key);
         }
         _escapePressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
@@ -102,11 +108,13 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         _state.Wheel += Raylib.GetMouseWheelMove();
         _state.PointerWindow = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
         _hold.Forget(_state.Keys, left);
+        if (keyPressed || _clickPressed) PadInUse = false;
         _state.PadButtons.Clear();
         if (Raylib.IsGamepadAvailable(0))
         {
             foreach (var b in PadButtons)
                 if (Raylib.IsGamepadButtonDown(0, b)) _state.PadButtons.Add(b);
+            PadInUse |= _state.PadButtons.Count > 0;
             _state.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             _state.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
         }

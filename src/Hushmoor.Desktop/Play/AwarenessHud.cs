@@ -108,7 +108,7 @@ public sealed class AwarenessHud
         painter.Rect(new RectF(full.X, gap.Y, gap.X - full.X, gap.Height), Black, 0.97f);
         painter.Rect(new RectF(gap.X + gap.Width, gap.Y, full.X + full.Width - gap.X - gap.Width, gap.Height), Black, 0.97f);
         if (place.Kind == HidingKind.Bed) painter.Rect(gap with { Height = 26f }, Shade, 0.9f);
-        var line = place.Spotted ? "He saw you hide" : "Hidden. Use to come out";
+        var line = place.Spotted ? "He saw you hide" : "Hidden";
         painter.Text(HudLayout.Anchored(new RectF(460f, 120f, 1000f, 70f), HudLayout.Top, painter.Screen.Canvas), line, place.Spotted ? 48f : 32f, TextAlign.Center, place.Spotted, place.Spotted ? Blood : Ink, 0.9f);
     }
 

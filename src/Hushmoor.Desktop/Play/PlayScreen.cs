@@ -24,8 +24,12 @@ public sealed class PlayScreen
     readonly CatchPresentation _catch = new();
     readonly WeaponViewModel _weapon = new();
     readonly List<RectF> _keepClear = new();
+    readonly PromptKeys _keys;
     DialougPopupHandler? _topPopup;
     GameObject? _brokenHeart;
+
+    /// <summary>A play screen that names the prompt's keys by <paramref name="keys"/>, the default bindings when none is given.</summary>
+    public PlayScreen(PromptKeys? keys = null) => _keys = keys ?? new PromptKeys();
 
     public HintBox Hints => _hints;
     public TouchControlsShown TouchControls => _touch;
@@ -39,6 +43,9 @@ public sealed class PlayScreen
     public bool PopupUp => _topPopup is not null;
     public string? Objective { get; private set; }
     public string? Prompt { get; private set; }
+
+    /// <summary>What the prompt line offers, as the thing told it; <see cref="Prompt"/> is its line with the key named.</summary>
+    public UsePrompt? Offer { get; private set; }
     public IReadOnlyList<RectF> KeepClear => _keepClear;
     public CatchPresentation Catch => _catch;
     public WeaponViewModel Weapon => _weapon;
@@ -64,7 +71,7 @@ public sealed class PlayScreen
         _touch.Update(world);
         var screenUp = ScreenUp(world.UI);
         var wasInPlay = InPlay;
-        var firePrompt = Prompt?.StartsWith("Fire", StringComparison.Ordinal) ?? false;
+        var firePrompt = Offer is { Control: PromptControl.Fire };
         InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire) && player is { IsDead: false };
         // The press that starts breaking an obstacle takes the controls away at once.
         _weapon.Update(world, player, breakPressed: wasInPlay && !InPlay && firePrompt && player is { IsDead: false });
@@ -81,7 +88,8 @@ public sealed class PlayScreen
         LoadingLine = LoadingUp(world.UI) ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;
-        Prompt = hud ? InteractionPrompt.For(player) : null;
+        Offer = hud ? InteractionPrompt.For(player) : null;
+        Prompt = Offer is { } offer ? _keys.Line(offer) : null;
         CollectKeepClear(world.UI, gameplay);
     }
 

@@ -17,6 +17,9 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
     public const string ControlsButton = "ControlsBtn";
     public const string AccessibilityButton = "AccessibilityBtn";
 
+    /// <summary>The keyboard the key names are printed for.</summary>
+    public KeyboardLayout Layout => layout;
+
     readonly HintTextSize _hints = new();
     SettingsScreenHandler? _extended;
     Button[] _buttons = [];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -16,6 +17,10 @@ public class BricksWall_Break : DoorObstacleBreaker
     protected override bool NeedsHammer => true;
     protected override GameObject DoorObject => Door;
     protected override IEnumerable<GameObject> Pieces => Bricks;
+    protected override UsePrompt BreakPrompt { get; } = new(PromptControl.Fire, "Break the wall");
+
+    protected override bool IsPiece(GameObject obj) => obj == Door || Array.IndexOf(Bricks, obj) >= 0;
+
     protected override float ForceFactor => 30000f;
     protected override Transform NewPlayerPosition => PlayerNewPosition;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -9,8 +10,9 @@ namespace Hushmoor.Game;
 /// One stay in the volume is handled until something leaves it: without the cable the hint
 /// shows; with it the cables join, the indicator takes the door's own material and the door
 /// swings open, its volume switched off. <see cref="CablePick"/> lives for the whole process.
+/// Without the cable it says it is locked; with it, it opens on its own.
 /// </summary>
-public class BunkerDoorLockManager : Behaviour
+public class BunkerDoorLockManager : Behaviour, IVolumePrompting
 {
     public GameObject[] Cable = [];
     public GameObject[] CableCut = [];
@@ -24,6 +26,13 @@ public class BunkerDoorLockManager : Behaviour
     static BunkerDoorLockManager() => GameProcess.RegisterStaticReset(() => CablePick = false);
 
     static GameplayHandler Gameplay => MenuHandler.menuHandler.gameplayHandler!;
+
+    // Its volume is switched off once it opens.
+    public UsePrompt? PromptFor(FPSPlayer player) => CablePick || GetComponent<BoxCollider>() is not { Enabled: true } ? null : UsePrompt.Locked;
+
+    public bool IsAimedAt(GameObject? firstSolid) => IVolumePrompting.IsPartOf(firstSolid, GameObject);
+
+    public UsePrompt? PromptFromOutside(FPSPlayer player) => PromptFor(player) is null ? null : UsePrompt.Locked;
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -8,10 +8,13 @@ namespace Hushmoor.Game;
 /// <summary>
 /// A door held by a chain and a bolted lock. A press of "Fire" in the volume with the axe drops
 /// the chain and padlock, runs the lock parts' animations one after another and swings the door
-/// open. It keeps no state: each accepted press replays the whole opening.
+/// open. It keeps no state: each accepted press replays the whole opening. While the chain hangs,
+/// it tells a player with the axe to cut it and one without that it is locked.
 /// </summary>
-public class CustomChainLockManager : Behaviour
+public class CustomChainLockManager : Behaviour, IVolumePrompting
 {
+    static readonly UsePrompt CutPrompt = new(PromptControl.Fire, "Cut the chain");
+
     public GameObject Chain = null!;
     public GameObject ChainLock = null!;
     public GameObject RingButton = null!;
@@ -30,6 +33,16 @@ public class CustomChainLockManager : Behaviour
     {
         if (!IsLive(CCLM)) CCLM = this;
     }
+
+    public UsePrompt? PromptFor(FPSPlayer player)
+    {
+        if (Chain.GetComponent<Rigidbody>() is not { IsKinematic: true }) return null;
+        return player.Weapons?.Owns(WeaponSlots.Axe) ?? false ? CutPrompt : UsePrompt.Locked;
+    }
+
+    public bool IsAimedAt(GameObject? firstSolid) => IVolumePrompting.IsPartOf(firstSolid, Door);
+
+    public UsePrompt? PromptFromOutside(FPSPlayer player) => PromptFor(player) is null ? null : UsePrompt.Locked;
 
     protected override void OnTriggerStay(Collider other)
     {

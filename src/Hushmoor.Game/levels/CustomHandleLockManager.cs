@@ -9,8 +9,10 @@ namespace Hushmoor.Game;
 /// A door (this object) whose handle is padlocked. Standing at it shows the hint; a press of
 /// "Fire" with the axe drops the padlock, turns the handle and swings the door open, once.
 /// </summary>
-public class CustomHandleLockManager : Behaviour
+public class CustomHandleLockManager : Behaviour, IVolumePrompting
 {
+    static readonly UsePrompt BreakPrompt = new(PromptControl.Fire, "Break the padlock");
+
     public GameObject PadLock = null!;
     public GameObject LockPadLock = null!;
     public GameObject Handle = null!;
@@ -26,6 +28,16 @@ public class CustomHandleLockManager : Behaviour
     {
         if (!IsLive(CHM)) CHM = this;
     }
+
+    public UsePrompt? PromptFor(FPSPlayer player)
+    {
+        if (LockBreak) return null;
+        return player.Weapons?.Owns(WeaponSlots.Axe) ?? false ? BreakPrompt : UsePrompt.Locked;
+    }
+
+    public bool IsAimedAt(GameObject? firstSolid) => IVolumePrompting.IsPartOf(firstSolid, GameObject);
+
+    public UsePrompt? PromptFromOutside(FPSPlayer player) => PromptFor(player) is null ? null : UsePrompt.Locked;
 
     protected override void OnTriggerStay(Collider other)
     {

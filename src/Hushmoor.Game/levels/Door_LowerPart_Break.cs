@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -16,6 +17,10 @@ public class Door_LowerPart_Break : DoorObstacleBreaker
     protected override bool NeedsHammer => true;
     protected override GameObject DoorObject => Door;
     protected override IEnumerable<GameObject> Pieces => DoorLowerParts;
+    protected override UsePrompt BreakPrompt { get; } = new(PromptControl.Fire, "Break the boards");
+
+    protected override bool IsPiece(GameObject obj) => obj == Door || Array.IndexOf(DoorLowerParts, obj) >= 0;
+
     protected override float ForceFactor => 5000f;
     protected override Transform NewPlayerPosition => PlayerNewPosition;
 

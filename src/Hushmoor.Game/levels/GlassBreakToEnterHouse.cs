@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -19,6 +20,10 @@ public class GlassBreakToEnterHouse : ObstacleBreaker
     protected override bool NeedsCrouching => true;
     protected override bool NeedsHammer => false;
     protected override bool IsDoorMember => false;
+
+    protected override UsePrompt BreakPrompt { get; } = new(PromptControl.Fire, "Break the glass");
+
+    protected override bool IsPiece(GameObject obj) => obj == SimpeGlass;
 
     protected override IEnumerator BreakSequence()
     {

@@ -16,8 +16,11 @@ public class SimplePickup : Behaviour, IPickup
     public ActionList Pickup = new();
 
     Transform? myTransform;
+    UsePrompt? _prompt;
 
     protected override void Start() => myTransform = Transform;
+
+    public UsePrompt? PromptFor(FPSPlayer player) => _prompt ??= PickupPrompt.Of(GameObject);
 
     public void PickUpItem()
     {

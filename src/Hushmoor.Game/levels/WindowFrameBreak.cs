@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushmoor.Engine;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Game;
 
@@ -16,6 +17,10 @@ public class WindowFrameBreak : DoorObstacleBreaker
     protected override bool NeedsHammer => true;
     protected override GameObject DoorObject => Door;
     protected override IEnumerable<GameObject> Pieces => [WindowCell];
+    protected override UsePrompt BreakPrompt { get; } = new(PromptControl.Fire, "Knock the frame in");
+
+    protected override bool IsPiece(GameObject obj) => obj == Door || obj == WindowCell;
+
     protected override float ForceFactor => 200f;
     protected override Transform NewPlayerPosition => PlayerNewPosition;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Hushmoor.Engine;
 
@@ -9,9 +10,11 @@ namespace Hushmoor.Kit;
 /// the bed); leaving puts the player at <see cref="Outside"/>. Enemies do not see a hidden
 /// player; one who saw him get in opens the place (<see cref="Open"/>) and finds him.
 /// </summary>
-public sealed class HidingPlace : Behaviour
+public sealed class HidingPlace : Behaviour, IPrompting
 {
     const float BedEyeHeight = 0.3f;
+    static readonly UsePrompt HidePrompt = new(PromptControl.Use, "Hide");
+    static readonly UsePrompt ComeOutPrompt = new(PromptControl.Use, "Come out");
 
     public HidingKind Kind = HidingKind.Wardrobe;
     public Transform? Inside;
@@ -23,10 +26,17 @@ public sealed class HidingPlace : Behaviour
     /// <summary>An enemy saw the player get in and is coming to open it (the game tells him so).</summary>
     public bool Spotted { get; private set; }
 
+    /// <summary>"Come out" to the one inside; "Hide" to a player who could get in now.</summary>
+    public UsePrompt? PromptFor(FPSPlayer player) =>
+        Occupant == player ? ComeOutPrompt : CanEnter(player) ? HidePrompt : null;
+
+    [MemberNotNullWhen(true, nameof(Inside))]
+    bool CanEnter(FPSPlayer player) => Occupant is null && !player.IsHidden && !player.IsDead && Inside is not null;
+
     /// <summary>Gets the player in, unless someone is already inside.</summary>
     public bool Enter(FPSPlayer player)
     {
-        if (Occupant is not null || player.IsHidden || player.IsDead || Inside is null) return false;
+        if (!CanEnter(player)) return false;
         Occupant = player;
         player.HidingIn = this;
         if (player.Walker is { } walker)

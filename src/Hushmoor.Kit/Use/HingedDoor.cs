@@ -5,10 +5,14 @@ namespace Hushmoor.Kit;
 
 /// <summary>
 /// A door (or gate) the use action opens and closes by turning it about its hinge, the object's
-/// own origin. Only a door tagged "Usable" answers; the game tags doors when they may be used.
+/// own origin. Only a door tagged "Usable" answers; the game tags doors when they may be used,
+/// and until then it says it is locked.
 /// </summary>
-public sealed class HingedDoor : Behaviour
+public sealed class HingedDoor : Behaviour, IPrompting
 {
+    static readonly UsePrompt OpenPrompt = new(PromptControl.Use, "Open");
+    static readonly UsePrompt ClosePrompt = new(PromptControl.Use, "Close");
+
     public float OpenDegrees = 95f;
     public float Seconds = 0.8f;
     public AudioClip? OpenSound;
@@ -18,6 +22,8 @@ public sealed class HingedDoor : Behaviour
 
     public bool IsOpen { get; private set; }
     public bool IsUsable => GameObject.CompareTag(Tags.Usable);
+
+    public UsePrompt? PromptFor(FPSPlayer player) => !IsUsable ? UsePrompt.Locked : IsOpen ? ClosePrompt : OpenPrompt;
 
     protected override void Awake() => _closed = Transform.LocalRotation;
 

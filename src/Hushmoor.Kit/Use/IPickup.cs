@@ -1,7 +1,7 @@
 namespace Hushmoor.Kit;
 
 /// <summary>An item the use action collects: the kit calls <see cref="PickUpItem"/> by that name.</summary>
-public interface IPickup
+public interface IPickup : IPrompting
 {
     void PickUpItem();
 }

@@ -4,8 +4,10 @@ namespace Hushmoor.Kit;
 
 /// <summary>
 /// The use action ("Use", the E key): a ray from the eye, <see cref="Reach"/> metres long. A
-/// pickup it meets gets <see cref="IPickup.PickUpItem"/>; a "Usable" door opens or closes. Walls
-/// stop the ray; trigger volumes do not, except a pickup's own.
+/// pickup it meets gets <see cref="IPickup.PickUpItem"/>; a "Usable" door opens or closes; a
+/// hiding place takes the player in, and inside, a press lets him out. Walls stop the ray;
+/// trigger volumes do not, except a pickup's own. <see cref="Target"/> is what a press would
+/// act on, so what the player is told and what the press does are one answer.
 /// </summary>
 public sealed class UseAction : Behaviour
 {
@@ -27,26 +29,46 @@ public sealed class UseAction : Behaviour
         if (Input.GetButtonDown(Input.Use)) Use();
     }
 
-    /// <summary>Uses what the eye looks at; the object used, or null.</summary>
-    public GameObject? Use()
+    FPSPlayer? Player => _player ??= GetComponent<FPSPlayer>();
+
+    /// <summary>
+    /// What a press would be for: the hiding place the player is in, else the pickup, door,
+    /// hiding place or shut door the ray meets first, with where it met it; null when the ray meets nothing of these.
+    /// </summary>
+    public (IPrompting Thing, RaycastHit? Hit)? Target()
     {
-        _player ??= GetComponent<FPSPlayer>();
-        if (_player is { HidingIn: { } hidden })
-        {
-            hidden.Leave();
-            return hidden.GameObject;
-        }
+        if (Player is { HidingIn: { } hidden }) return (hidden, null);
         var eye = Eye ?? Transform;
         var hit = GameObject.World.Physics.Raycast(eye.Position, eye.Forward, Reach, OwnBody, _accept);
         if (hit is not { } h) return null;
-        if (h.Collider.GetComponentInParent<IPickup>() is { } pickup)
+        IPrompting? thing = h.Collider.GetComponentInParent<IPickup>();
+        thing ??= h.Collider.GetComponentInParent<HingedDoor>();
+        thing ??= h.Collider.GetComponentInParent<HidingPlace>();
+        thing ??= h.Collider.GetComponentInParent<ShutDoor>();
+        return thing is null ? null : (thing, h);
+    }
+
+    /// <summary>What a press would do now, as the thing itself tells it; null when it would meet nothing usable.</summary>
+    public UsePrompt? Prompt() => Player is { } player && Target() is var (thing, _) ? thing.PromptFor(player) : null;
+
+    /// <summary>Uses what the eye looks at; the object used, or null.</summary>
+    public GameObject? Use()
+    {
+        switch (Target())
         {
-            pickup.PickUpItem();
-            NoiseBus.PostAt(h.Point, Loudness.Pickup);
-            return h.Collider.GameObject;
+            case (HidingPlace place, null):
+                place.Leave();
+                return place.GameObject;
+            case (IPickup pickup, { } hit):
+                pickup.PickUpItem();
+                NoiseBus.PostAt(hit.Point, Loudness.Pickup);
+                return hit.Collider.GameObject;
+            case (HingedDoor door, _):
+                return door.Toggle() ? door.GameObject : null;
+            case (HidingPlace place, _):
+                return Player is { } player && place.Enter(player) ? place.GameObject : null;
+            default:
+                return null;
         }
-        if (h.Collider.GetComponentInParent<HingedDoor>() is { } door && door.Toggle()) return door.GameObject;
-        if (h.Collider.GetComponentInParent<HidingPlace>() is { } place && _player is not null && place.Enter(_player)) return place.GameObject;
-        return null;
     }
 }

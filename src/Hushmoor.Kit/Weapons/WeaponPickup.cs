@@ -8,6 +8,10 @@ public sealed class WeaponPickup : Behaviour, IPickup
     public int Slot;
     public AudioClip? PickupSound;
 
+    UsePrompt? _prompt;
+
+    public UsePrompt? PromptFor(FPSPlayer player) => _prompt ??= PickupPrompt.Of(GameObject);
+
     public void PickUpItem()
     {
         var weapons = Component.FindObjectOfType<PlayerWeapons>();

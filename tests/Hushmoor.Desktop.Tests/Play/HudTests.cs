@@ -31,7 +31,7 @@ public class HudTests
         var feet = centre with { Y = centre.Y - 1.2f };
 
         Stand(feet + new Vector3(0f, 0f, 1.2f), centre);
-        Assert.Equal("E  Pick up axe", InteractionPrompt.For(Player));
+        Assert.Equal(new UsePrompt(PromptControl.Use, "Pick up axe"), InteractionPrompt.For(Player));
         Stand(feet + new Vector3(0f, 0f, 3.5f), centre);
         Assert.Null(InteractionPrompt.For(Player));
         Stand(feet + new Vector3(0f, 0f, 1.2f), centre + new Vector3(0f, 0f, 5f));
@@ -39,7 +39,7 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData(true, true, "Fire  Break the boards")]
+    [InlineData(true, true, "Left mouse  Break the boards")]
     [InlineData(true, false, "C  Crouch to reach it")]
     [InlineData(false, true, null)]
     public void The_fire_prompt_shows_in_the_obstacles_volume_only_with_what_breaks_it(bool hammer, bool crouching, string? prompt)
@@ -60,7 +60,7 @@ public class HudTests
     public enum PaneAim { Pane, Fence, Wall }
 
     [Theory]
-    [InlineData(PaneAim.Pane, "Fire  Break the glass")]
+    [InlineData(PaneAim.Pane, "Left mouse  Break the glass")]
     [InlineData(PaneAim.Fence, null)]
     [InlineData(PaneAim.Wall, null)]
     public void The_fire_prompt_shows_only_while_the_aim_meets_the_obstacle_first(PaneAim aim, string? prompt)

@@ -49,6 +49,7 @@ public class SteadyUpdateTests
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
         var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()));
         var upkeep = Upkeep(s);
+        var keys = new PromptKeys();
         string? prompt = null;
 
         // He is put back each tick: where the axe lies he would fall to the cellar floor.
@@ -57,7 +58,7 @@ public class SteadyUpdateTests
             player.Transform.Position = feet;
             player.Transform.Rotation = yaw;
             player.Eye!.LocalRotation = pitch;
-            prompt = InteractionPrompt.For(player);
+            prompt = InteractionPrompt.For(player) is { } offer ? keys.Line(offer) : null;
             upkeep();
         });
 

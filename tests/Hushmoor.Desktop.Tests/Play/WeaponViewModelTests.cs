@@ -60,7 +60,7 @@ public class WeaponViewModelTests
         Player.Walker!.SetCrouching(true);
         Player.Transform.Position = WorldAnchors.PantryDoor.Front;
         Frames(s, 0.1f);
-        Assert.Equal("Fire  Break the boards", s.Screen.Prompt);
+        Assert.Equal("Left mouse  Break the boards", s.Screen.Prompt);
 
         s.Host.Press(Engine.Input.Fire);
         Frames(s, 1f / 60f);
