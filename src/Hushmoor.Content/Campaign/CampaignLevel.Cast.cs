@@ -11,6 +11,15 @@ public sealed partial class CampaignLevel
     /// <summary>The hammer, where it lies until lost lives move it to the fixed poses in the house.</summary>
     public GameObject Hammer(Vector3 at)
     {
+        if (at == WorldAnchors.ShedBenchTop) WayIn(WorldAnchors.WestStrip);
+        var hammer = PlaceHammer(at);
+        TakeStep(hammer, "hammer", WeaponSlots.Hammer);
+        return hammer;
+    }
+
+    // The hammer every level has for the lives table to move, whether or not the design asks for it.
+    GameObject PlaceHammer(Vector3 at)
+    {
         var hammer = Weapon("Hammer_PickUp", at, WeaponSlots.Hammer);
         Part(hammer, "Handle", new Vector3(0f, 0.03f, 0f), new Vector3(0.05f, 0.05f, 0.42f), WorldPalette.Wood);
         Part(hammer, "Head", new Vector3(0f, 0.05f, 0.2f), new Vector3(0.16f, 0.08f, 0.08f), WorldPalette.Metal);
@@ -23,6 +32,7 @@ public sealed partial class CampaignLevel
         var axe = Weapon("Axe_PickUp", at, WeaponSlots.Axe);
         Part(axe, "Handle", new Vector3(0f, 0.03f, 0f), new Vector3(0.05f, 0.05f, 0.7f), WorldPalette.Wood);
         Part(axe, "Blade", new Vector3(0.08f, 0.03f, 0.3f), new Vector3(0.16f, 0.03f, 0.14f), WorldPalette.Metal);
+        TakeStep(axe, "axe", WeaponSlots.Axe);
         return axe;
     }
 
@@ -37,6 +47,7 @@ public sealed partial class CampaignLevel
         var pickup = new SimplePickup { pickupSound = new AudioClip("CablePickup", 0.4f, "pickup") };
         if (objective is { } index) pickup.Pickup.Add(() => _manager.ShowSecondaryObjectives(index));
         item.AddComponent(pickup);
+        _guide.Add(() => Gone(item), () => $"Take the cable: it lies {Places.Where(at)}.");
         return item;
     }
 

@@ -14,8 +14,12 @@ public sealed partial class CampaignLevel
     static readonly Color Lit = Color.FromHex(0x3CE86A);
     static readonly Color Unlit = Color.FromHex(0x8A1010);
 
-    /// <summary>The main door stands open with its hint outside; with <paramref name="entrance"/> the entrance cutscene waits inside.</summary>
-    public void OpenMainDoor(bool entrance)
+    /// <summary>
+    /// The main door stands open with its hint outside; with <paramref name="entrance"/> the
+    /// entrance cutscene waits inside. Unless told it is not <paramref name="wayIn"/>, going in by
+    /// it is a step of the level.
+    /// </summary>
+    public void OpenMainDoor(bool entrance, bool wayIn = true)
     {
         var o = HouseLayout.MainDoor;
         var door = Leaf(o, "MainDoor", +1, WorldPalette.DarkWood);
@@ -24,6 +28,9 @@ public sealed partial class CampaignLevel
         door.AddComponent(new HingedDoor());
         LevelPieces.Volume(_root, "DoorTriggerText", WorldAnchors.MainDoor.Front, new Vector3(1.8f, 2f, 2.2f)).AddComponent<DoorTriggerText>();
         if (entrance) EntranceCutScene();
+        if (!wayIn) return;
+        WayIn(new Vector3(West - 2.2f, FloorY, o.Z + 1.5f));
+        Step("Go in by the front door, on the west side of the house by the porch lamp.", () => PlayerInside);
     }
 
     /// <summary>A shut door that the use action opens.</summary>
@@ -46,10 +53,11 @@ public sealed partial class CampaignLevel
         var face = o.Centre + o.Normal * (o.Thickness / 2f + 0.06f) * MathF.Sign(spot.FrontOffset);
         var y = Vector3.UnitY;
         var along = o.Tangent;
+        var chain = LevelPieces.Piece(_root, "Chain", face + y * 1.05f, Size(o, 1.1f, 0.05f), WorldPalette.Metal, 2f);
         LevelPieces.Volume(_root, "CustomChainLock", spot.Front - o.Normal * 0.2f * MathF.Sign(spot.FrontOffset), new Vector3(1.6f, 2f, 1.4f))
             .AddComponent(new CustomChainLockManager
             {
-                Chain = LevelPieces.Piece(_root, "Chain", face + y * 1.05f, Size(o, 1.1f, 0.05f), WorldPalette.Metal, 2f),
+                Chain = chain,
                 ChainLock = LevelPieces.Piece(_root, "ChainLock", face + y * 0.98f, new Vector3(0.09f, 0.12f, 0.09f), WorldPalette.Metal, 1f),
                 PadLock = LevelPieces.Piece(_root, "PadLock", face + y * 0.85f + along * 0.1f, new Vector3(0.1f, 0.14f, 0.07f), Iron, 1f),
                 CarrierLock = LevelPieces.Animated(_root, "CarrierLock", face + y * 1.25f + along * 0.4f, new Vector3(0.08f, 0.2f, 0.08f), along * 0.1f, Vector3.Zero),
@@ -60,6 +68,7 @@ public sealed partial class CampaignLevel
                 Door = door,
             });
         _filled.Add(o);
+        Step($"Cut the chain on the {RoomName(spot.Back)} door: swing the axe at it.", () => LetGo(chain));
     }
 
     /// <summary>A door whose handle is padlocked: the axe breaks the padlock and the door swings into the room.</summary>
@@ -71,13 +80,14 @@ public sealed partial class CampaignLevel
         var hinge = o.Centre + o.Tangent * (o.Width / 2f);
         LevelPieces.VolumeOnLeaf(door, hinge, -o.Tangent * (o.Width / 2f) + Vector3.UnitY + o.Normal * 0.9f * side, new Vector3(1.6f, 2f, 1.4f));
         var handle = o.Centre - o.Tangent * 0.45f + o.Normal * (o.Thickness / 2f + 0.05f) * side;
-        door.AddComponent(new CustomHandleLockManager
+        var padlock = door.AddComponent(new CustomHandleLockManager
         {
             PadLock = LevelPieces.Piece(_root, "HandlePadLock", handle + Vector3.UnitY * 0.9f, new Vector3(0.1f, 0.14f, 0.07f), Iron, 1f),
             LockPadLock = LevelPieces.Piece(_root, "HandlePadLockShackle", handle + Vector3.UnitY * 1.02f, new Vector3(0.08f, 0.06f, 0.03f), Iron, 0.5f),
             Handle = LevelPieces.Animated(_root, "Handle", handle + Vector3.UnitY * 1.0f, Size(o, 0.16f, 0.04f), Vector3.Zero, new Vector3(-45f, 0f, 0f)),
         });
         _filled.Add(o);
+        Step($"Break the padlock on the {RoomName(spot.Back)} door: swing the axe at it.", () => padlock.LockBreak);
     }
 
     /// <summary>The bunker door with its cut cables: it opens for a player who stands at it with a cable collected.</summary>
@@ -87,7 +97,7 @@ public sealed partial class CampaignLevel
         var door = Leaf(o, "BunkerDoor", +1, Iron, new MeshMaterial(Iron, SurfacePattern.Metal));
         var hinge = o.Centre - o.Tangent * (o.Width / 2f);
         // Its first box collider must be this volume: the opening switches it off.
-        LevelPieces.VolumeOnLeaf(door, hinge, o.Tangent * (o.Width / 2f) + Vector3.UnitY - o.Normal * 0.9f, new Vector3(1.6f, 2f, 1.4f));
+        var standAt = LevelPieces.VolumeOnLeaf(door, hinge, o.Tangent * (o.Width / 2f) + Vector3.UnitY - o.Normal * 0.9f, new Vector3(1.6f, 2f, 1.4f));
         var wall = o.Centre - o.Normal * (o.Thickness / 2f + 0.03f);
         // The indicator is a small lamp: a bulb in a metal cage on the wall beside the door.
         var light = LevelPieces.Box(_root, "CheckElectricLuzVerde", wall + o.Tangent * 0.95f + Vector3.UnitY * 2.05f, new Vector3(0.09f), Unlit,
@@ -110,6 +120,8 @@ public sealed partial class CampaignLevel
             Verde1 = new MeshMaterial(Lit, Emissive: true),
         });
         _filled.Add(o);
+        // Opening switches the volume off.
+        Step("Bring the cable to the bunker door in the basement and stand at it.", () => !standAt.Enabled);
     }
 
     /// <summary>Closes an opening for this level with a wall of its kind.</summary>
@@ -138,6 +150,9 @@ public sealed partial class CampaignLevel
         if (shut) leaf.AddComponent(new ShutDoor());
         return leaf;
     }
+
+    // "storage room" for a door into the storage room.
+    static string RoomName(Vector3 behind) => Places.Room(behind)["the ".Length..];
 
     static Vector3 Size(WallOpening o, float along, float across) =>
         o.Axis == WallAxis.AlongX ? new Vector3(along, across, across) : new Vector3(across, across, along);

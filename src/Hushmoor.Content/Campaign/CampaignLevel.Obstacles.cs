@@ -26,13 +26,15 @@ public sealed partial class CampaignLevel
                 Glass, SurfacePattern.Glass, solid: false);
         shattered.SetActive(false);
         var mount = Mount("GlassCamMount", new Vector3(-1.98f, FloorY + 1f, -40.76f));
-        Breaker(spot).AddComponent(new GlassBreakToEnterHouse
+        var pane = Breaker(spot).AddComponent(new GlassBreakToEnterHouse
         {
             SimpeGlass = intact,
             BreakAbleGlass = shattered,
             SpawnPoint = LevelPieces.Point(_root, "GlassSpawnPoint", spot.Back),
             CameraToMove = LevelPieces.Rig(mount, "GlassCam", spot.Front + new Vector3(0f, 0.8f, -0.3f), Vector3.Zero),
         });
+        WayIn(WorldAnchors.WestStrip);
+        Step("Go round the back of the house to the bathroom's low window pane: crouch at it and break it.", () => pane.BreakGlass || PlayerInside);
     }
 
     /// <summary>The garage's window frame, knocked in with the hammer; the player is then in the garage.</summary>
@@ -45,7 +47,7 @@ public sealed partial class CampaignLevel
             WorldPalette.DarkWood, solid: false);
         var cell = LevelPieces.Piece(_root, "WindowCell", (min + max) / 2f, (max - min) with { Z = 0.1f }, WorldPalette.Wood, 1f, SurfacePattern.Planks);
         var mount = Mount("WindowCamMount", new Vector3(21.98f, FloorY + 1.23f, -25.76f));
-        Breaker(spot).AddComponent(new WindowFrameBreak
+        var window = Breaker(spot).AddComponent(new WindowFrameBreak
         {
             Door = frame,
             WindowCell = cell,
@@ -53,6 +55,7 @@ public sealed partial class CampaignLevel
             CameraToMove = LevelPieces.Rig(mount, "WindowCam", spot.Front + new Vector3(0f, 1f, -1.4f), new Vector3(8f, 0f, 0f)),
         });
         _filled.Add(o);
+        Step("Knock in the garage's back window frame with the hammer: it faces the back yard.", () => window.BreakWindowCell || PlayerInside);
     }
 
     /// <summary>The pantry door, whose lower half a crouching player breaks with the hammer; the upper half then opens with the use action.</summary>
@@ -70,7 +73,7 @@ public sealed partial class CampaignLevel
             LevelPieces.Piece(_root, "LowerPartB", o.Centre + o.Tangent * 0.3f + Vector3.UnitY * 0.55f, Size(o, 0.6f, 0.07f) with { Y = 1.1f }, WorldPalette.Wood, 20f, SurfacePattern.Planks),
         ];
         var mount = Mount("PantryCamMount", new Vector3(10.45f, FloorY + 1.6f, -29.64f));
-        Breaker(spot).AddComponent(new Door_LowerPart_Break
+        var rotten = Breaker(spot).AddComponent(new Door_LowerPart_Break
         {
             Door = door,
             DoorLowerParts = lower,
@@ -78,6 +81,7 @@ public sealed partial class CampaignLevel
             CameraToMove = LevelPieces.Rig(mount, "PantryCam", spot.Front + new Vector3(0f, 1.6f, 0.4f), new Vector3(20f, 180f, 0f)),
         });
         _filled.Add(o);
+        Step("Break the pantry door's rotten lower half: crouch at it and swing the hammer.", () => rotten.BreakDoor);
     }
 
     /// <summary>The brick wall across the basement passage, knocked through by a crouching player with the hammer.</summary>
@@ -93,7 +97,7 @@ public sealed partial class CampaignLevel
                 bricks.Add(LevelPieces.Piece(_root, $"Brick{row}{column}", o.Centre + o.Tangent * (column * 0.6f - 0.3f) + Vector3.UnitY * (0.275f + row * 0.55f),
                     Size(o, 0.6f, 0.18f) with { Y = 0.55f }, WorldPalette.Brick, 250f, SurfacePattern.Bricks));
         var mount = Mount("BricksCamMount", spot.Front + new Vector3(0f, 1.3f, -0.4f));
-        Breaker(spot).AddComponent(new BricksWall_Break
+        var wall = Breaker(spot).AddComponent(new BricksWall_Break
         {
             Door = arch,
             Bricks = bricks.ToArray(),
@@ -101,6 +105,7 @@ public sealed partial class CampaignLevel
             CameraToMove = LevelPieces.Rig(mount, "BricksCam", mount.Transform.Position, Vector3.Zero),
         });
         _filled.Add(o);
+        Step("Break the brick wall across the basement passage: crouch at it and swing the hammer.", () => wall.BreakBricks);
     }
 
     /// <summary>

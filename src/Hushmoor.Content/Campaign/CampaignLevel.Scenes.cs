@@ -106,7 +106,8 @@ public sealed partial class CampaignLevel
         sceneCam.AddComponent(new Camera { Depth = 5f, FieldOfView = 55f, Flashlight = true });
         withPlayer.SetActive(false);
         _familyRoom = LevelPieces.Volume(_root, "FamilyVolume", at, new Vector3(2.4f, 2f, 2.4f));
-        _familyRoom.AddComponent<FamilyCutSceneWithPlayer>();
+        var found = _familyRoom.AddComponent<FamilyCutSceneWithPlayer>();
+        Step($"Find your family in {Places.Room(at)}.", () => found.IsDestroyed || found.Enter);
         _manager.FamilyMembers = members;
         _manager.FamilyCutScene = glimpse;
         _manager.FamilyCutSceneWithPlayer = withPlayer;

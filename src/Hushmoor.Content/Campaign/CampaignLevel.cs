@@ -91,12 +91,14 @@ public sealed partial class CampaignLevel
     {
         FillOpenings();
         Ending();
-        if (_manager.Hammer_PickUp is null) Hammer(WorldAnchors.ShedBenchTop);
+        if (_manager.Hammer_PickUp is null) PlaceHammer(WorldAnchors.ShedBenchTop);
+        LeaveStep();
         _manager.ContainsCutScene = _startCutScene is not null;
         _manager.CutSceneDelay = OpeningShotSeconds;
         _manager.StartCutScene = _startCutScene ?? Holder("StartCutScene");
         if (_startCutScene is { } shot) _manager.OnCutSceneEndEvent.Add(() => shot.SetActive(false));
         _root.AddComponent(_manager);
+        _root.AddComponent(_guide);
     }
 
     GameObject Holder(string name)

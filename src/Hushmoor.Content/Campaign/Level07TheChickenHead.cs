@@ -30,7 +30,8 @@ public static class Level07TheChickenHead
         level.OpenMainDoor(entrance: false);
         level.ObjectiveAt(1, SecondObjective, 1.6f);
         level.Axe(WorldAnchors.CoffeeTableTop);
-        level.ChickenHead(Guard, -100f);
+        var guard = level.ChickenHead(Guard, -100f);
+        level.Step("Put the masked man down: swing the axe at him.", () => guard.IsDestroyed || !guard.ActiveInHierarchy);
         level.ObjectiveAt(2, ThirdObjective, 1.4f);
         level.HandleLock(WorldAnchors.StudyDoor);
         level.Family(WorldAnchors.StudyFamily, 0f, new Vector3(2f, FloorY + 1.7f, -32.6f), new Vector3(4.2f, FloorY + 1.5f, -34f));

@@ -36,7 +36,7 @@ public static class Level09TwoHunters
         level.Hammer(WorldAnchors.ShedBenchTop);
         level.WindowFrame();
         level.PlainDoor(HouseLayout.GarageDoor);
-        level.OpenMainDoor(entrance: false);
+        level.OpenMainDoor(entrance: false, wayIn: false);
         level.ObjectiveAt(1, SecondObjective, 1.6f);
         level.PantryLowerDoor();
         level.Axe(AxeSpot);

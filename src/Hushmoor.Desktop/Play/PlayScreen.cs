@@ -78,7 +78,7 @@ public sealed class PlayScreen
         InCutscene = gameplay is not null && !InPlay && !screenUp && player is { IsDead: false };
         var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
         _arrival.Update(InPlay, level, player);
-        _objective.Update(world, level, gameplay?.LeaveHouseText);
+        _objective.Update(level, InPlay);
         // The menus need none of the play screen's searches; the player stands idle behind them.
         _catch.Update(world, gameplay is null ? null : player);
         _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length

@@ -93,36 +93,6 @@ public class HudTests
     }
 
     [Fact]
-    public void Once_the_hint_to_leave_the_house_shows_the_objective_line_says_it()
-    {
-        using var s = new PlaySession(level: 1);
-        var hint = s.Gameplay.LeaveHouseText;
-        hint.SetActive(true);
-        s.RunFor(0.1f);
-        var words = hint.GetComponentInChildren<Text>()!.Value;
-        Assert.Equal(words, s.Screen.Objective);
-
-        hint.SetActive(false);
-        s.RunFor(0.1f);
-        Assert.Equal(words, s.Screen.Objective);
-    }
-
-    [Fact]
-    public void The_first_objective_shows_from_the_start_and_each_objective_popup_replaces_it_once_closed()
-    {
-        using var s = new PlaySession(level: 1);
-        var level = s.Gameplay.CurrentSpawnedLevel();
-        Assert.Equal(level.SecondaryObjectives[0], s.Screen.Objective);
-
-        level.ShowSecondaryObjectives(1);
-        s.RunFor(0.1f);
-        Assert.Null(s.Screen.Objective);
-        PopupStack.Confirm(s.World.UI);
-        s.RunFor(1.1f);
-        Assert.Equal(level.SecondaryObjectives[1], s.Screen.Objective);
-    }
-
-    [Fact]
     public void Given_control_outside_the_house_the_player_faces_the_way_on()
     {
         using var s = new PlaySession(level: 1);

@@ -7,12 +7,14 @@ namespace Hushmoor.Desktop.Tests.Play;
 /// <summary>A level in play on the headless engine, with the desktop's play screen rules beside it.</summary>
 public sealed class PlaySession : IDisposable
 {
-    public PlaySession(int level = 1)
+    /// <summary>Level index <paramref name="level"/>, started as a respawn after <paramref name="livesLost"/> lost lives.</summary>
+    public PlaySession(int level = 1, int livesLost = 0)
     {
         Host = new HeadlessHost(HushmoorContent.Register);
         Host.Boot(SceneIndex.Splash);
         Host.RunUntil(() => Host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
         GameConstants.CurrentLevel = level;
+        GameConstants.PlayerLifes = livesLost;
         MenuHandler.menuHandler.StartGameplay();
         Host.RunUntil(() => InPlay, 30f, "control in the level");
         Screen.Update(Host.World);
@@ -28,6 +30,15 @@ public sealed class PlaySession : IDisposable
     public void RunFor(float seconds)
     {
         Host.RunFor(seconds);
+        Screen.Update(World);
+    }
+
+    /// <summary>The killer's blow lands; runs until the player has control again after the respawn.</summary>
+    public void Caught()
+    {
+        MenuHandler.menuHandler.Player.ApplyDamage(MenuHandler.menuHandler.Player.MaxHealth);
+        Host.RunUntil(() => !InPlay, 5f, "the catch");
+        Host.RunUntil(() => InPlay, 30f, "control after the respawn");
         Screen.Update(World);
     }
 

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Hushmoor.Engine;
+using Hushmoor.Kit;
+
+namespace Hushmoor.Content;
+
+/// <summary>
+/// The level's guide: each piece a design builds adds the step it asks of the player, in the
+/// order built, and the first way in sets the point an arriving player faces.
+/// </summary>
+public sealed partial class CampaignLevel
+{
+    readonly LevelGuide _guide = new();
+    bool _wayInSet;
+
+    /// <summary>Adds a step the design asks for beyond its pieces' own.</summary>
+    public void Step(string words, Func<bool> done) => _guide.Add(done, () => words);
+
+    /// <summary>Sets the point an arriving player faces, unless an earlier piece has.</summary>
+    public void WayIn(Vector3 at)
+    {
+        if (_wayInSet) return;
+        _guide.WayIn = at;
+        _wayInSet = true;
+    }
+
+    static FPSPlayer? Player => Component.IsLive(Menu.Player) ? Menu.Player : null;
+
+    static bool PlayerInside => Player is { } p && Places.Inside(p.Transform.Position);
+
+    static bool Holds(int slot) => Player?.Weapons?.Owns(slot) ?? false;
+
+    static bool Gone(GameObject item) => item.IsDestroyed || !item.ActiveInHierarchy;
+
+    static bool LetGo(GameObject piece) => piece.IsDestroyed || piece.GetComponent<Rigidbody>() is not { IsKinematic: true };
+
+    // A weapon's step names where it lies when the step comes up, as the lives table may have moved it.
+    void TakeStep(GameObject item, string name, int slot) =>
+        _guide.Add(() => Holds(slot), () => $"Take the {name}: it lies {Places.Where(item.Transform.Position)}.");
+
+    void LeaveStep() => Step("Get out: through the front gate to the car on the road.", () => false);
+}
