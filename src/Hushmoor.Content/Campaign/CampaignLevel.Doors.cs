@@ -24,8 +24,9 @@ public sealed partial class CampaignLevel
         var o = HouseLayout.MainDoor;
         var door = Leaf(o, "MainDoor", +1, WorldPalette.DarkWood);
         door.Tag = Tags.Usable;
-        door.Transform.EulerAngles = new Vector3(0f, 95f, 0f);
-        door.AddComponent(new HingedDoor());
+        var open = new HingedDoor { StartsOpen = true };
+        door.Transform.EulerAngles = new Vector3(0f, open.OpenDegrees, 0f);
+        door.AddComponent(open);
         LevelPieces.Volume(_root, "DoorTriggerText", WorldAnchors.MainDoor.Front, new Vector3(1.8f, 2f, 2.2f)).AddComponent<DoorTriggerText>();
         if (entrance) EntranceCutScene();
         if (!wayIn) return;

@@ -23,7 +23,7 @@ public static class Level01TheVisit
         level.Objectives(
             "Your family drove out here tonight and never came home. The front door stands open: go in.",
             "Someone else is in this house. Find something that cuts through a chain. Try the kitchen.",
-            "The storage room is chained shut. With the axe in hand, stand at the door and swing at the chain.");
+            "The storage room is chained shut. Bring the axe, stand at the door and swing at the chain.");
         level.OpeningCutScene();
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);

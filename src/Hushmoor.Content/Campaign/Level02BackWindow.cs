@@ -23,7 +23,7 @@ public static class Level02BackWindow
         level.Objectives(
             "The front door is nailed shut. Go round the back: the bathroom pane sits low. Crouch and push through it.",
             "You're in. The study door is padlocked, and padlocks give to an axe. Search the living room.",
-            "The study door is padlocked. With the axe in hand, stand at it and swing at the padlock.");
+            "The study door is padlocked. Bring the axe, stand at it and swing at the padlock.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.GlassPane();

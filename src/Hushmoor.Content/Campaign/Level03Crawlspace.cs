@@ -22,8 +22,8 @@ public static class Level03Crawlspace
     {
         level.Objectives(
             "Someone left the front door open for you. Before you go in, find something heavy: there's a tool shed out back.",
-            "A hammer. Your family is behind the pantry door off the corridor. Its bottom half is rotten.",
-            "The pantry door's lower half is rotten. With the hammer in hand, crouch at it and swing low.");
+            "Your family is behind the pantry door off the corridor. Its bottom half is rotten: a hammer would break it.",
+            "The pantry door's lower half is rotten. Bring the hammer, crouch at it and swing low.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.Hammer(WorldAnchors.ShedBenchTop);

@@ -21,7 +21,7 @@ public static class Level05SealedCellar
     public static Template Build() => CampaignLevel.Template(5, level =>
     {
         level.Objectives(
-            "They're somewhere under the house. Take something heavy from the kitchen and find the way down.",
+            "They're somewhere under the house. Find something heavy, a hammer, and the way down.",
             "Someone has bricked up the passage to the cell, and not long ago. Crouch at the wall and break it low with the hammer.",
             "Through the passage: the cell door is on your right.");
         level.OpeningCutScene();

@@ -19,8 +19,8 @@ public static class Level06Garage
     public static Template Build() => CampaignLevel.Template(6, level =>
     {
         level.Objectives(
-            "The storage room inside is chained, and the only axe is locked in the garage. Its back window frame is rotten: get a hammer from the shed.",
-            "Now the garage window, round the back by the woodpile. Knock the frame in.",
+            "The storage room inside is chained, and the only axe is locked in the garage. Its back window frame is rotten: a hammer would knock it in.",
+            "The garage's back window is round past the woodpile. Knock its frame in with the hammer.",
             "Once through the window, the axe is on the bench. Take it, climb back out and cut the chain on the storage room door.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);

@@ -24,7 +24,7 @@ public static class Level07TheChickenHead
         level.Objectives(
             "The front door is open. Listen: something breathes in the living room.",
             "A man in a chicken mask stands over an axe and doesn't move. Take the axe, then put him down with it.",
-            "He won't stay down. Break the padlock on the study, find your family and get out.");
+            "Break the padlock on the study with the axe, find your family and get out. Whatever you put down in this house gets up again.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);
         level.ObjectiveAt(0, FirstObjective);
         level.OpenMainDoor(entrance: false);

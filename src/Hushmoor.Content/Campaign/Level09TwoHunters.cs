@@ -28,7 +28,7 @@ public static class Level09TwoHunters
     public static Template Build() => CampaignLevel.Template(9, level =>
     {
         level.Objectives(
-            "Two of them tonight, and the masked one walks the living room by the front door. Fetch the hammer from the shed: the garage window frame is the quiet way in.",
+            "Two of them tonight, and the masked one walks the living room by the front door. Find the hammer: the garage window frame is the quiet way in.",
             "Through the garage into the kitchen, and keep clear of the living room. The axe was thrown in the pantry: crouch and break its door low.",
             "Cut the chain on the storage room door with the axe.");
         level.Spawn(WorldAnchors.PlayerSpawn.Position);

@@ -7,13 +7,14 @@ namespace Hushmoor.Content;
 /// <summary>The "Loading-Screen" overlay: black, the title, a filling bar and a hint line.</summary>
 public static class LoadingScreenTemplate
 {
-    static readonly string[] Hints =
+    /// <summary>The tips the loading screen shows, one at a time; each holds in every level, before and after a catch.</summary>
+    public static readonly string[] Tips =
     [
         "Crouch to slip through low gaps. The killer hears footsteps, not breathing.",
-        "Doors marked with a hand can be opened: press E.",
-        "An axe opens more than skulls. Try it on chains and handles.",
-        "Lost a life? You wake somewhere else in the house. The hammer moves too.",
-        "He always finds the lantern-lit rooms first.",
+        "Look at a door or an item: the line under the crosshair says which key uses it.",
+        "An axe cuts chains and breaks padlocks. A hammer breaks what is rotten or weak.",
+        "Caught? You wake somewhere else, and what you carried is back where you found it.",
+        "His lantern gives him away. Keep out of its light.",
     ];
 
     public static Template Build() => new(LoadingHandler.LoadingScreenResource, root =>
@@ -27,7 +28,7 @@ public static class LoadingScreenTemplate
         var bar = Ui.Node(frame, "Bar", new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-8f, -8f) });
         var progress = bar.AddComponent(new ProgressBar { Duration = 2.4f, BarColor = Palette.Blood });
 
-        var hint = Hints[World.Current.Clock.FrameCount % Hints.Length];
+        var hint = Tips[World.Current.Clock.FrameCount % Tips.Length];
         Ui.Label(root, "Hint", hint, Ui.At(Ui.Bottom, 0f, -120f, 1600f, 60f), 34f, Palette.Lantern);
 
         root.AddComponent(new LoadingHandler { ProgressBar = progress });

@@ -29,7 +29,7 @@ public static class GameplayCanvasTemplate
                 gpButtons = [pauseBtn.GameObject],
                 PlayerLifesHeart = hearts,
                 MainDoorEnterText = Hint(root, "MainDoorEnterText", "The front door stands open. Keep quiet."),
-                BreakableObjectsText = Hint(root, "BreakableObjectsText", "Looks weak. Hit it with the hammer."),
+                BreakableObjectsText = Hint(root, "BreakableObjectsText", "Looks weak. It would give if you hit it."),
                 PadLockDoorTriggerText = Hint(root, "PadLockDoorTriggerText", "Locked. An axe would open this."),
                 BunkerDoorLockText = Hint(root, "BunkerDoorLockText", "No power. The cables are cut: find a new one."),
                 LeaveHouseText = Hint(root, "LeaveHouseText", "Get out of the house: open the gate and run to the car!"),

@@ -14,6 +14,8 @@ public sealed class HingedDoor : Behaviour, IPrompting
     static readonly UsePrompt ClosePrompt = new(PromptControl.Use, "Close");
 
     public float OpenDegrees = 95f;
+    /// <summary>Built standing open: the pose it is built in is its open one, and closing turns it back.</summary>
+    public bool StartsOpen;
     public float Seconds = 0.8f;
     public AudioClip? OpenSound;
     public AudioClip? CloseSound;
@@ -25,7 +27,13 @@ public sealed class HingedDoor : Behaviour, IPrompting
 
     public UsePrompt? PromptFor(FPSPlayer player) => !IsUsable ? UsePrompt.Locked : IsOpen ? ClosePrompt : OpenPrompt;
 
-    protected override void Awake() => _closed = Transform.LocalRotation;
+    protected override void Awake()
+    {
+        _closed = Transform.LocalRotation;
+        if (!StartsOpen) return;
+        IsOpen = true;
+        _closed = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -OpenDegrees * EulerMath.DegToRad) * _closed;
+    }
 
     /// <summary>Opens a closed door or closes an open one; false when the door is not usable.</summary>
     public bool Toggle()
