@@ -1,51 +1,75 @@
 using System.Diagnostics;
 using Hushmoor.Content;
+using Hushmoor.Kit;
 
 namespace Hushmoor.Bench.Threat;
 
 /// <summary>
-/// The threat check: every level, many seeds, the careful bot and the careless one, each run in
-/// a process of its own (the game's state is the process's). Prints the table of escapes and
-/// catches and fails when a level is too safe or not fair: the careful bot must escape in at
-/// least 18 of 20 runs, the careless one be caught in at least 16 of 20.
+/// The threat check: every level at Easy, Normal and Hard, many seeds, the careful, careless and
+/// perceiving bots, each run in a process of its own (the game's state is the process's), as
+/// many at once as there are cores to spare. Prints the README's table and the verdict, and
+/// fails when a level misses it: on Normal the careful bot escapes at least 19 of 20, the careless
+/// one is caught at least 16 of 20 and the perceiving one escapes at least 12 of 20; on Easy the
+/// perceiving bot escapes at least 16 of 20, on Hard fewer times than on Normal; no catch comes
+/// unannounced and no run is stuck.
 /// </summary>
 public static class ThreatCheck
 {
     const int Levels = 10;
+    static readonly Difficulty[] Difficulties = [Difficulty.Easy, Difficulty.Normal, Difficulty.Hard];
+    static readonly Temperament[] Temperaments = [Temperament.Careful, Temperament.Careless, Temperament.Perceiving];
 
+    readonly record struct Job(int Level, int Seed, Temperament Temperament, Difficulty Difficulty);
+
+    /// <summary>threat [SEEDS [LEVEL]] [--difficulty easy,normal,hard] [--temperament careful,careless,perceiving] [--jobs N]</summary>
     public static int Run(string[] args)
     {
-        var seeds = args.Length > 0 ? int.Parse(args[0]) : 20;
-        var only = args.Length > 1 ? int.Parse(args[1]) : 0;
-        var levels = only > 0 ? [only] : Enumerable.Range(1, Levels).ToArray();
-        var jobs = levels.SelectMany(l => Enumerable.Range(1, seeds).SelectMany(s => new[] { (l, s, false), (l, s, true) })).ToArray();
-        var results = new ThreatOutcome[jobs.Length];
-        var clock = Stopwatch.StartNew();
-        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, i =>
-            results[i] = Child(jobs[i].Item1, jobs[i].Item2, jobs[i].Item3));
-        Console.WriteLine($"| Level | Careful bot escapes | Careless bot caught | Careful bot stuck | Careless bot stuck |");
-        Console.WriteLine("|---|---|---|---|---|");
-        var fair = true;
-        foreach (var level in levels)
+        var plain = new List<string>();
+        var difficulties = Difficulties;
+        var temperaments = Temperaments;
+        var parallel = Math.Max(1, Environment.ProcessorCount - 1);
+        for (var i = 0; i < args.Length; i++)
         {
-            int Count(bool careless, ThreatOutcome outcome) => jobs.Select((j, i) => (j, i)).Count(x => x.j.Item1 == level && x.j.Item3 == careless && results[x.i] == outcome);
-            var escapes = Count(false, ThreatOutcome.Escaped);
-            var caught = Count(true, ThreatOutcome.Caught);
-            Console.WriteLine($"| {level} | {escapes}/{seeds} | {caught}/{seeds} | {Count(false, ThreatOutcome.Stuck)} | {Count(true, ThreatOutcome.Stuck)} |");
-            fair &= escapes * 20 >= 18 * seeds && caught * 20 >= 16 * seeds;
+            switch (args[i])
+            {
+                case "--difficulty":
+                    difficulties = [.. args[++i].Split(',').Select(Enum.Parse<Difficulty>)];
+                    break;
+                case "--temperament":
+                    temperaments = [.. args[++i].Split(',').Select(Enum.Parse<Temperament>)];
+                    break;
+                case "--jobs":
+                    parallel = int.Parse(args[++i]);
+                    break;
+                default:
+                    plain.Add(args[i]);
+                    break;
+            }
         }
-        Console.WriteLine($"{jobs.Length} runs in {clock.Elapsed.TotalSeconds:0} s; {(fair ? "every level dangerous and fair" : "NOT every level dangerous and fair")}");
-        return fair ? 0 : 1;
+        var seeds = plain.Count > 0 ? int.Parse(plain[0]) : 20;
+        var only = plain.Count > 1 ? int.Parse(plain[1]) : 0;
+        var levels = only > 0 ? [only] : Enumerable.Range(1, Levels).ToArray();
+        var jobs = (from l in levels from d in difficulties from t in temperaments from s in Enumerable.Range(1, seeds) select new Job(l, s, t, d)).ToArray();
+        var results = new ThreatResult[jobs.Length];
+        var clock = Stopwatch.StartNew();
+        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = parallel }, i => results[i] = Child(jobs[i]));
+        var table = new ThreatTable(seeds, jobs.Select((j, i) => (j.Level, j.Difficulty, j.Temperament, results[i])));
+        foreach (var line in table.Lines(levels, difficulties)) Console.WriteLine(line);
+        var misses = table.Misses(levels, difficulties).ToList();
+        Console.WriteLine($"{jobs.Length} runs in {clock.Elapsed.TotalSeconds:0} s, {parallel} at once; " +
+            (misses.Count == 0 ? "every level dangerous and fair" : $"NOT every level dangerous and fair: {string.Join("; ", misses)}"));
+        return misses.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>One run in this process: exit code 0 escaped, 1 caught, 2 stuck.</summary>
+    /// <summary>One run in this process: threat-run LEVEL SEED TEMPERAMENT [DIFFICULTY]; the exit code carries the result.</summary>
     public static int RunOne(string[] args)
     {
-        var outcome = ThreatRun.Play(int.Parse(args[0]), int.Parse(args[1]), args[2] == "careless", Console.Error.WriteLine);
-        return (int)outcome;
+        var difficulty = args.Length > 3 ? Enum.Parse<Difficulty>(args[3], ignoreCase: true) : Difficulty.Normal;
+        var temperament = Enum.Parse<Temperament>(args[2], ignoreCase: true);
+        return ThreatRun.Play(int.Parse(args[0]), int.Parse(args[1]), temperament, difficulty, Console.Error.WriteLine).Code;
     }
 
-    static ThreatOutcome Child(int level, int seed, bool careless)
+    static ThreatResult Child(Job job)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -53,14 +77,14 @@ public static class ThreatCheck
             RedirectStandardOutput = true,
         };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(ThreatCheck).Assembly.Location);
-        foreach (var a in new[] { "threat-run", $"{level}", $"{seed}", careless ? "careless" : "careful" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "threat-run", $"{job.Level}", $"{job.Seed}", $"{job.Temperament}", $"{job.Difficulty}" }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
+        var errors = process.StandardError.ReadToEndAsync();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var outcome = process.ExitCode is >= 0 and <= 2 ? (ThreatOutcome)process.ExitCode : ThreatOutcome.Stuck;
-        if (outcome == ThreatOutcome.Stuck || Environment.GetEnvironmentVariable("THREAT_VERBOSE") is not null)
-            Console.Error.WriteLine($"level {level} seed {seed} {(careless ? "careless" : "careful")}: {outcome} {errors.Trim()}");
-        return outcome;
+        var result = ThreatResult.FromCode(process.ExitCode);
+        if (result.Stuck || result.Unannounced || Environment.GetEnvironmentVariable("THREAT_VERBOSE") is not null)
+            Console.Error.WriteLine($"level {job.Level} {job.Difficulty} seed {job.Seed} {job.Temperament}: {result} {errors.Result.Trim()}");
+        return result;
     }
 }

@@ -19,7 +19,7 @@ public class ThreatTests
     [InlineData(10)]
     public void The_careless_bot_is_caught_where_the_careful_one_slips_past(int level)
     {
-        Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 1, careless: true));
-        Assert.Equal(ThreatOutcome.Escaped, ThreatRun.Play(level, 1, careless: false));
+        Assert.Equal(ThreatOutcome.Caught, ThreatRun.Play(level, 1, Temperament.Careless).Outcome);
+        Assert.Equal(ThreatOutcome.Escaped, ThreatRun.Play(level, 1, Temperament.Careful).Outcome);
     }
 }

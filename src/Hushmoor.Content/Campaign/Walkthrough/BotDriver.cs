@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Hushmoor.Content.Perceiving;
 using Hushmoor.Engine;
 using Hushmoor.Game;
 using Hushmoor.Kit;
@@ -15,17 +16,32 @@ namespace Hushmoor.Content;
 /// </summary>
 public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDialogButton = null)
 {
-    const float TurnPerTick = 8f;
+    const float CarefulTurnPerTick = 8f;
     const float Aligned = 0.6f;
 
     public ScriptedInput Input { get; } = input;
 
+    public Temperament Temperament { get; set; }
+
     /// <summary>Walks upright at full pace and ignores the enemies; otherwise the bot creeps and keeps out of their way.</summary>
-    public bool Careless { get; set; }
+    public bool Careless => Temperament == Temperament.Careless;
+
+    /// <summary>Keeps out of their way by reading the killer's round.</summary>
+    public bool Careful => Temperament == Temperament.Careful;
+
+    /// <summary>Keeps out of their way by what a player perceives.</summary>
+    public bool Perceiving => Temperament == Temperament.Perceiving;
 
     Caution? _caution;
+    PerceivingWits? _wits;
     bool _creeping;
     Caution Wary => _caution ??= new Caution(this);
+
+    /// <summary>The perceiving bot's judgement, fed by the player's eyes and ears.</summary>
+    public PerceivingWits Wits => _wits ??= new PerceivingWits(this, PerceptionSource.Attach());
+
+    // A person turns slower than the careful bot's hand.
+    float TurnPerTick => Perceiving ? PerceivingWits.TurnPerTick : CarefulTurnPerTick;
 
     public static FPSPlayer Player => MenuHandler.menuHandler.Player;
     public static bool HasControl => Component.IsLive(MenuHandler.menuHandler) && MenuHandler.menuHandler.cfButtons[0].ActiveSelf;
@@ -107,8 +123,10 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
     IEnumerator Steer(Func<Vector3> target, float within, float seconds, string what, Func<bool>? done = null, bool wary = true)
     {
         var deadline = Time.UnscaledTime + seconds;
-        var careful = wary && !Careless;
+        var careful = wary && Careful;
+        var perceiving = wary && Perceiving;
         if (careful && HasControl) Wary.Begin();
+        if (perceiving && HasControl) Wits.Begin();
         while (true)
         {
             if (done?.Invoke() == true) break;
@@ -125,15 +143,15 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             if (!HasControl && !wary) break;
             if (wary && !Careless && HasControl)
             {
-                if (Wary.MustStop(target()))
+                if (perceiving ? Wits.MustStop(target()) : Wary.MustStop(target()))
                 {
                     Stand();
-                    yield return Wary.Evade(target());
+                    yield return perceiving ? Wits.Evade(target()) : Wary.Evade(target());
                     deadline = Time.UnscaledTime + seconds;
                     continue;
                 }
                 // Creeping while no one hunts it; once hunted, it stands and runs (a crouch the route asks for stays).
-                var hunted = Danger.Hunted;
+                var hunted = perceiving ? Wits.Hunted : Danger.Hunted;
                 if (!hunted && !Player.Walker!.IsCrouching || hunted && _creeping && Player.Walker!.IsCrouching)
                 {
                     _creeping = !hunted;
@@ -142,10 +160,13 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
                 }
             }
             Push(to, distance);
+            // A person looks where he walks.
+            if (perceiving && HasControl) Wits.Face(to);
             yield return null;
         }
         Stand();
         if (careful) Wary.End();
+        if (perceiving) Wits.End();
     }
 
     void Push(Vector3 to, float distance)
@@ -221,14 +242,14 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
     {
         if (Careless || !HasControl) yield break;
         var hiding = GameObject.Find(place)!.GetComponent<HidingPlace>()!;
-        yield return Wary.Watch(hiding, seconds);
+        yield return Perceiving ? Wits.Watch(hiding, seconds) : Wary.Watch(hiding, seconds);
         Expect(!Player.IsHidden, $"the player out of {place}");
     }
 
     /// <summary>A careful bot waits here until no one awake is within <paramref name="range"/> metres (or as far as his round goes) and no one comes by.</summary>
     public IEnumerator WaitForDistance(float range)
     {
-        if (!Careless && HasControl) yield return Wary.Clear(range);
+        if (!Careless && HasControl) yield return Perceiving ? Wits.Settle(range) : Wary.Clear(range);
     }
 
     /// <summary>
@@ -242,7 +263,7 @@ public sealed class BotDriver(ScriptedInput input, Func<string, bool>? pressDial
             var stand = Player.Transform.Position;
             var aim = Player.Eye!.Position + Player.Eye.Forward * 1.5f;
             var crouched = Player.Walker!.IsCrouching;
-            yield return Wary.Quiet(radius);
+            yield return Perceiving ? Wits.Quiet(radius) : Wary.Quiet(radius);
             if (Flat(Player.Transform.Position - stand).Length() > 0.1f) yield return Steer(() => stand, 0.1f, 10f, $"back to {stand}", wary: false);
             if (Player.Walker!.IsCrouching != crouched) yield return Press(Engine.Input.Crouch);
             yield return Look(aim);

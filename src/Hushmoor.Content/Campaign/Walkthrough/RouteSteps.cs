@@ -24,12 +24,13 @@ public static class RouteSteps
     }
 
     // At once, as a moment a level's reading of his round chose: a careful bot goes straight there
-    // and makes its noise without waiting for quiet; otherwise it walks, and waits for quiet.
-    static IEnumerator Approach(BotDriver bot, Vector3 to, bool atOnce) => atOnce && !bot.Careless ? bot.Dash(to) : bot.WalkTo(to, 0.2f);
+    // and makes its noise without waiting for quiet; otherwise it walks, and waits for quiet (the
+    // perceiving bot knows nothing of his round, so it is never at once).
+    static IEnumerator Approach(BotDriver bot, Vector3 to, bool atOnce) => atOnce && bot.Careful ? bot.Dash(to) : bot.WalkTo(to, 0.2f);
 
-    static IEnumerator Use(BotDriver bot, bool atOnce) => atOnce ? bot.Press(Engine.Input.Use) : bot.Use();
+    static IEnumerator Use(BotDriver bot, bool atOnce) => atOnce && !bot.Perceiving ? bot.Press(Engine.Input.Use) : bot.Use();
 
-    static IEnumerator Fire(BotDriver bot, bool atOnce) => atOnce ? bot.Press(Engine.Input.Fire) : bot.Fire();
+    static IEnumerator Fire(BotDriver bot, bool atOnce) => atOnce && !bot.Perceiving ? bot.Press(Engine.Input.Fire) : bot.Fire();
 
     public static IEnumerator Walk(BotDriver bot, params Vector3[] points)
     {

@@ -22,7 +22,7 @@ public static class Walkthroughs
     {
         if (Prefs.GetInt(GameConstants.LevelsUnlockedPrefs, 1) < number) Prefs.SetInt(GameConstants.LevelsUnlockedPrefs, number);
         // Walking into the killer's arms is no time for caution.
-        bot.Careless = true;
+        bot.Temperament = Temperament.Careless;
         yield return bot.ChooseLevel(number);
         yield return CampaignLosingRoutes.Lose(bot, number);
     }
