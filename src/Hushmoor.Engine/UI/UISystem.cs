@@ -8,7 +8,8 @@ namespace Hushmoor.Engine;
 /// point where it is on screen (animated views included, as the window draws it); a panel with a
 /// raycast-target graphic blocks what lies beneath it (one inside a control gives the click to
 /// that control), and what the window chooses not to draw
-/// (<see cref="Hidden"/>) takes no click. Elements receive the pointer in their own
+/// (<see cref="Hidden"/>) takes no click. A click is what the pointer pressed, released over it or
+/// where it pressed (an animation may move the element meanwhile). Elements receive the pointer in their own
 /// laid-out units, so a slider or a list need not know how it is animated. An open drop-down list
 /// lies over everything and keeps the pointer until it closes: a click on an option chooses it, a
 /// click anywhere else only closes the list.
@@ -17,7 +18,12 @@ public sealed class UISystem
 {
     readonly World _world;
     readonly List<Canvas> _canvases = new();
+    // How far, in reference units, a pointer may stray between press and release and still click
+    // what it pressed though that moved meanwhile: a hand's tremor, not a drag away.
+    const float ClickSlop = 12f;
+
     Selectable? _pressed;
+    Vector2 _pressedAt;
     Selectable? _hovered;
     Dropdown? _openList;
     int _shownCount;
@@ -148,6 +154,26 @@ public sealed class UISystem
         }
     }
 
+    /// <summary>
+    /// Whether a release at <paramref name="at"/> clicks what was pressed: it is still under the
+    /// pointer, or the pointer stayed where it pressed and the element moved from under it (a
+    /// screen's opening animation, a pulsing button), as long as it still takes clicks.
+    /// </summary>
+    bool Clicks(Selectable pressed, Selectable? over, Vector2 at)
+    {
+        if (!pressed.IsActiveAndEnabled) return false;
+        if (pressed == over) return true;
+        return pressed.Interactable && Vector2.Distance(at, _pressedAt) <= ClickSlop && !IsHiddenOrHiding(pressed.GameObject);
+    }
+
+    // A screen on its way out, or one the window does not draw, takes no click.
+    bool IsHiddenOrHiding(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if ((Hidden?.Invoke(t.GameObject) ?? false) || t.GameObject.GetComponent<AnimatedView>() is { IsHiding: true }) return true;
+        return false;
+    }
+
     // From the screen into the element's laid-out units.
     static Vector2 Local(Selectable s, Vector2 point) => ViewTransform.Of(s.GameObject).Unapply(point);
 
@@ -165,6 +191,7 @@ public sealed class UISystem
         if (input.PointerDown)
         {
             _pressed = over;
+            _pressedAt = point ?? default;
             if (over is not null) over.Pressed = true;
         }
         if (input.PointerHeld && _pressed is not null && point is { } drag && _pressed == over) _pressed.PointerDrag(Local(_pressed, drag));
@@ -174,7 +201,7 @@ public sealed class UISystem
         _pressed = null;
         if (pressed is null) return;
         pressed.Pressed = false;
-        if (pressed == over && point is { } at && pressed.IsActiveAndEnabled)
+        if (point is { } at && Clicks(pressed, over, at))
         {
             try
             {
