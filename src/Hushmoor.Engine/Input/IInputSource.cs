@@ -22,6 +22,9 @@ public sealed class RawInput
     public Vector2? Pointer { get; set; }
     public bool PointerHeld { get; set; }
 
+    /// <summary>The menu moves and presses that went down since the last tick.</summary>
+    public UINavigation Navigation { get; set; }
+
     /// <summary>The size the UI is laid out on: the window's shape at the scale that fits the 1920×1080 reference.</summary>
     public Vector2 CanvasSize { get; set; } = Canvas.ReferenceSize;
 
@@ -30,5 +33,6 @@ public sealed class RawInput
         Buttons.Clear();
         Keys.Clear();
         Axes.Clear();
+        Navigation = UINavigation.None;
     }
 }

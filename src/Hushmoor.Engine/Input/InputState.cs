@@ -9,11 +9,14 @@ namespace Hushmoor.Engine;
 /// </summary>
 public sealed class InputState
 {
+    static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
+
     readonly IInputSource _source;
     RawInput _now = new();
     RawInput _before = new();
     readonly Dictionary<string, GameObject> _boundControls = new();
     readonly Dictionary<KeyCode, GameObject> _boundKeys = new();
+    readonly HashSet<KeyCode> _taken = new();
 
     public InputState(IInputSource source) => _source = source;
 
@@ -23,11 +26,32 @@ public sealed class InputState
     public bool PointerDown => _now.PointerHeld && !_before.PointerHeld;
     public bool PointerUp => !_now.PointerHeld && _before.PointerHeld;
     public Vector2 CanvasSize => _now.CanvasSize;
+    public UINavigation Navigation => _now.Navigation;
 
     internal void BeginTick()
     {
         (_before, _now) = (_now, _before);
         _source.Poll(_now);
+        HideTakenKeys();
+    }
+
+    /// <summary>
+    /// The menus used this key's press (Escape pressing a screen's Back): the game does not see it,
+    /// this tick or while it stays held, so it cannot act a second time beneath that screen.
+    /// </summary>
+    internal void Take(KeyCode key)
+    {
+        if (_now.Keys.Remove(key)) _taken.Add(key);
+    }
+
+    /// <summary>A key press for this tick only, as if the device had sent it (the pad's B as Back).</summary>
+    internal void InjectKey(KeyCode key) => _now.Keys.Add(key);
+
+    void HideTakenKeys()
+    {
+        if (_taken.Count == 0) return;
+        foreach (var key in AllKeys)
+            if (_taken.Contains(key) && !_now.Keys.Remove(key)) _taken.Remove(key);
     }
 
     internal void Inject(string button) => _now.Buttons.Add(button);

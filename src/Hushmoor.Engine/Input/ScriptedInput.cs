@@ -13,6 +13,7 @@ public sealed class ScriptedInput : IInputSource
     readonly HashSet<KeyCode> _keys = new();
     readonly HashSet<KeyCode> _keysOnce = new();
     readonly Dictionary<string, float> _axes = new();
+    UINavigation _navigation;
 
     public Vector2? Pointer { get; set; }
     public bool PointerHeld { get; set; }
@@ -27,6 +28,9 @@ public sealed class ScriptedInput : IInputSource
     public void ReleaseKey(KeyCode key) => _keys.Remove(key);
     public void PressKey(KeyCode key) => _keysOnce.Add(key);
     public void SetAxis(string axis, float value) => _axes[axis] = value;
+
+    /// <summary>A menu move or press for the next tick only, as a key or pad press gives it.</summary>
+    public void Navigate(UINavigation navigation) => _navigation |= navigation;
 
     /// <summary>Moves the pointer to <paramref name="point"/> and holds it down from the next tick.</summary>
     public void PressPointer(Vector2 point)
@@ -50,5 +54,7 @@ public sealed class ScriptedInput : IInputSource
         into.Pointer = Pointer;
         into.PointerHeld = PointerHeld;
         into.CanvasSize = CanvasSize;
+        into.Navigation = _navigation;
+        _navigation = UINavigation.None;
     }
 }

@@ -38,6 +38,7 @@ public static class RecordingFormat
                 w.WriteEndArray();
             }
             w.WriteBoolean("h", input.PointerHeld);
+            if (input.Navigation != UINavigation.None) w.WriteString("n", input.Navigation.ToString());
             // The canvas only when the window's shape is not the reference's, so a replay lays the UI out the same.
             if (input.CanvasSize != Canvas.ReferenceSize)
             {
@@ -59,6 +60,7 @@ public static class RecordingFormat
         foreach (var a in e.GetProperty("a").EnumerateObject()) into.Axes[a.Name] = a.Value.GetSingle();
         into.Pointer = e.TryGetProperty("p", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : null;
         into.PointerHeld = e.GetProperty("h").GetBoolean();
+        into.Navigation = e.TryGetProperty("n", out var n) ? Enum.Parse<UINavigation>(n.GetString()!) : UINavigation.None;
         into.CanvasSize = e.TryGetProperty("c", out var c) ? new Vector2(c[0].GetSingle(), c[1].GetSingle()) : Canvas.ReferenceSize;
     }
 }

@@ -10,7 +10,7 @@ namespace Hushmoor.Engine;
 ///   at AddComponent, or, for a template or scene being built, object by object in creation
 ///   order once the whole tree exists.
 /// - Start runs once, at the start of the next tick, before the component's first Update.
-/// - One tick (fixed 1/60 s): input edges and UI clicks; pending Starts; physics step and trigger
+/// - One tick (fixed 1/60 s): input edges, UI clicks, then the menus' focus keys; pending Starts; physics step and trigger
 ///   enter/stay/exit (only while the time scale is above 0); Update; sequences whose wait is
 ///   over; tweens; UI and audio upkeep; end of tick: deferred and timed destroys, then a pending
 ///   scene load.
@@ -279,6 +279,7 @@ public sealed class World
             Clock.Advance();
             Input.BeginTick();
             UI.ProcessPointer();
+            UI.ProcessNavigation();
             Input.DeriveJoystickKeys();
             RunStarts();
             if (Clock.TimeScale > 0f) Physics.Step(Time.FixedDeltaTime);

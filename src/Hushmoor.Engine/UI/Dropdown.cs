@@ -5,6 +5,7 @@ namespace Hushmoor.Engine;
 /// <summary>
 /// A drop-down list of options; choosing a different option raises <see cref="OnValueChanged"/>.
 /// A click opens the list, a click on an option chooses it; while open, the list takes every click.
+/// The keys work it through <see cref="Highlighted"/>: the option they would choose.
 /// </summary>
 public sealed class Dropdown : Selectable
 {
@@ -13,6 +14,9 @@ public sealed class Dropdown : Selectable
     public List<string> Options { get; } = new();
     public ActionList<int> OnValueChanged { get; } = new();
     public bool IsOpen { get; private set; }
+
+    /// <summary>The option the keys point at while the list is open; it opens on the chosen one.</summary>
+    public int Highlighted { get; private set; }
 
     public int Value
     {
@@ -52,15 +56,34 @@ public sealed class Dropdown : Selectable
             for (var i = 0; i < Options.Count; i++)
                 if (OptionRect(i).Contains(point))
                 {
-                    IsOpen = false;
-                    Value = i;
+                    Choose(i);
                     return;
                 }
-            IsOpen = false;
+            Close();
             return;
         }
+        Open();
+    }
+
+    internal void Open()
+    {
+        if (!Interactable) return;
         IsOpen = true;
+        Highlighted = _value;
         GameObject.World.UI.ListOpened(this);
+    }
+
+    internal void Close() => IsOpen = false;
+
+    internal void MoveHighlight(int step)
+    {
+        if (Options.Count > 0) Highlighted = Math.Clamp(Highlighted + step, 0, Options.Count - 1);
+    }
+
+    internal void Choose(int index)
+    {
+        IsOpen = false;
+        Value = index;
     }
 
     protected internal override void OnDisable() => IsOpen = false;

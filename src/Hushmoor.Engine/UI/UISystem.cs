@@ -26,12 +26,23 @@ public sealed class UISystem
     Vector2 _pressedAt;
     Selectable? _hovered;
     Dropdown? _openList;
+    Vector2? _lastPointer;
     int _shownCount;
 
     /// <summary>The element the last completed click reached and the tick it did, so a scripted click can tell it landed.</summary>
     public (Selectable Element, int Frame)? LastClick { get; private set; }
 
-    internal UISystem(World world) => _world = world;
+    internal UISystem(World world)
+    {
+        _world = world;
+        Focus = new UIFocus(world);
+    }
+
+    /// <summary>Where the keys and the pad stand in the menus.</summary>
+    public UIFocus Focus { get; }
+
+    /// <summary>The drop-down list that is open, if any.</summary>
+    internal Dropdown? OpenList => _openList is { IsOpen: true, IsActiveAndEnabled: true } list ? list : null;
 
     /// <summary>The size every canvas is laid out on this tick, as the input gave it.</summary>
     public Vector2 CanvasSize => _world.Input.CanvasSize;
@@ -177,6 +188,8 @@ public sealed class UISystem
     // From the screen into the element's laid-out units.
     static Vector2 Local(Selectable s, Vector2 point) => ViewTransform.Of(s.GameObject).Unapply(point);
 
+    internal void ProcessNavigation() => Focus.Process(_world.Input);
+
     internal void ProcessPointer()
     {
         var input = _world.Input;
@@ -188,6 +201,9 @@ public sealed class UISystem
             _hovered = over;
             if (over is not null) over.Hovered = true;
         }
+        // Only a pointer that moves or presses takes the focus: one left resting on a button does not pull it back from the keys.
+        if (over is not null && (point != _lastPointer || input.PointerDown)) Focus.PointedAt(over);
+        _lastPointer = point;
         if (input.PointerDown)
         {
             _pressed = over;
