@@ -182,7 +182,11 @@ public sealed class DesktopApp
         var playScreen = new PlayScreen(new PromptKeys(input.Actions, pages.Layout, () => input.PadInUse ? PadName() ?? "" : null));
         var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
         var hud = new HudPainter(painter, playScreen);
-        var ui = new UIRenderer(painter) { Hidden = playScreen.IsHidden, ScreensFrom = PlayScreen.ScreenSortOrder, BeneathScreens = hud.Draw };
+        var ui = new UIRenderer(painter)
+        {
+            Hidden = playScreen.IsHidden, ScreensFrom = PlayScreen.ScreenSortOrder, BeneathScreens = hud.Draw,
+            FocusCovered = () => dialogs.IsOpen || houseAds.Covering || video.IsPlaying,
+        };
         var devicesBesideBot = new RawInput();
         var scheduler = new TickScheduler();
         var clock = Stopwatch.StartNew();

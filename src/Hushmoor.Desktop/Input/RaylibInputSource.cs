@@ -13,9 +13,10 @@ namespace Hushmoor.Desktop.Input;
 /// each engine tick then takes what happened since the tick before. While a dialog is open it
 /// gets the pointer and keys, and the game sees no input; a popup of the game's own takes the play
 /// input as <see cref="PopupInput"/> says; a house ad covering the game takes
-/// them before any dialog, and a playing video (drawn over both) keeps them from everyone.
+/// them before any dialog, and a playing video (drawn over both) keeps them from everyone. The
+/// menu keys (<see cref="MenuKeys"/>) go to whichever of these has the input.
 /// </summary>
-public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null, Func<bool>? videoPlaying = null) : IInputSource
+public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? houseAds = null, Func<bool>? videoPlaying = null, IPad? pad = null) : IInputSource
 {
     static readonly KeyboardKey[] AllKeys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
     static readonly MouseButton[] OtherMouseButtons = Enum.GetValues<MouseButton>().Where(b => b != MouseButton.Left).ToArray();
@@ -28,6 +29,9 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
 
     readonly DeviceState _state = new();
     readonly OverlayInputHold _hold = new();
+    readonly IPad _pad = pad ?? new RaylibPad();
+    MenuKeys? _menuKeys;
+    UINavigation _navigation;
     bool _escapePressed;
     bool _clickPressed;
     bool _confirmPressed;
@@ -95,7 +99,8 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         _escapePressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
         _confirmPressed |= Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
             || Pressed(GameAction.Jump) || Pressed(GameAction.Use)
-            || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
+            || (_pad.Available && _pad.IsPressed(GamepadButton.RightFaceDown));
+        _navigation |= (_menuKeys ??= new MenuKeys(_pad)).Read(Raylib.GetTime());
         var left = Raylib.IsMouseButtonDown(MouseButton.Left);
         _clickPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
         _state.MouseLeft = left || _clickPressed;
@@ -110,13 +115,13 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         _hold.Forget(_state.Keys, left);
         if (keyPressed || _clickPressed) PadInUse = false;
         _state.PadButtons.Clear();
-        if (Raylib.IsGamepadAvailable(0))
+        if (_pad.Available)
         {
             foreach (var b in PadButtons)
-                if (Raylib.IsGamepadButtonDown(0, b)) _state.PadButtons.Add(b);
+                if (_pad.IsDown(b)) _state.PadButtons.Add(b);
             PadInUse |= _state.PadButtons.Count > 0;
-            _state.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            _state.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+            _state.LeftStick = new Vector2(_pad.Axis(GamepadAxis.LeftX), _pad.Axis(GamepadAxis.LeftY));
+            _state.RightStick = new Vector2(_pad.Axis(GamepadAxis.RightX), _pad.Axis(GamepadAxis.RightY));
         }
         else
         {
@@ -135,12 +140,13 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         else if (houseAds is { Covering: true })
         {
             KeepFromGame(into);
-            houseAds.HandleInput(pointer, _clickPressed, _escapePressed);
+            // The card has one button, Close: every key that presses or backs out presses it.
+            houseAds.HandleInput(pointer, _clickPressed, _escapePressed || (_navigation & (UINavigation.Submit | UINavigation.Cancel)) != 0);
         }
         else if (dialogs.IsOpen)
         {
             KeepFromGame(into);
-            dialogs.HandleInput(pointer, _clickPressed, _escapePressed);
+            dialogs.HandleInput(pointer, _clickPressed, _escapePressed, _navigation);
         }
         else if (GameUI is { } capturing && SettingsPagesHost.Capturing(capturing) is not null)
         {
@@ -152,9 +158,11 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
             InputMapping.Map(_state, Screen, into, Actions, Look);
             if (_backPressed) into.Keys.Add(KeyCode.Escape);
             _backPressed = false;
+            into.Navigation = _navigation;
             if (GameUI is { } ui && !BrightnessKeys(ui, into)) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;
+        _navigation = UINavigation.None;
         _clickPressed = false;
         _confirmPressed = false;
         _state.MouseLeft = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -182,6 +190,8 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         into.Buttons.Clear();
         into.Keys.Clear();
         into.Axes.Clear();
+        // Its slider moves by the arrows; Enter and Escape are its own.
+        into.Navigation &= UINavigation.Moves;
         _hold.TakeKeys(_state);
         if (_escapePressed || _confirmPressed) screen.Done();
         return true;

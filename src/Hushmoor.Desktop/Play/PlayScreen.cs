@@ -70,6 +70,8 @@ public sealed class PlayScreen
         _hints.Update(gameplay);
         _touch.Update(world);
         var screenUp = ScreenUp(world.UI);
+        // Play keeps its keys (arrows, Space, Enter) until a screen or a popup stands over it.
+        world.UI.Focus.Paused = gameplay is not null && !screenUp;
         var wasInPlay = InPlay;
         var firePrompt = Offer is { Control: PromptControl.Fire };
         InPlay = world.Input.IsBoundAndShown(Engine.Input.Fire) && player is { IsDead: false };

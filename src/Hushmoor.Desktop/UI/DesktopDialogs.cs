@@ -5,8 +5,11 @@ namespace Hushmoor.Desktop.UI;
 
 /// <summary>
 /// The native dialog facility, drawn in the window: a modal panel with title, message and the
-/// buttons in order. Dialogs opened while one is showing wait in a queue. Escape dismisses the
-/// shown dialog only when it has a dismiss callback. Callbacks run inside an engine tick.
+/// buttons in order. Dialogs opened while one is showing wait in a queue. One button has the
+/// focus: at first the one that backs out ("No", "Close", ...) when there is one, so a stray Enter
+/// never quits; arrows and Tab move it, Submit presses it, and the pointer moves it where it
+/// moves. Escape dismisses the shown dialog when it has a dismiss callback, else presses its
+/// backing-out button; a dialog with neither waits for an answer. Callbacks run inside an engine tick.
 /// </summary>
 public sealed class DesktopDialogs : IDialogService
 {
@@ -14,8 +17,12 @@ public sealed class DesktopDialogs : IDialogService
     const float ButtonHeight = 90f;
     const float ButtonGap = 30f;
 
+    static readonly string[] BackLabels = ["No", "Close", "Cancel", "Back", "Not interested", "Not now", "Later"];
+
     readonly Queue<DialogRequest> _queue = new();
     Vector2? _pointer;
+    DialogRequest? _focusedIn;
+    int _focused;
 
     public bool IsOpen => _queue.Count > 0;
     public DialogRequest? Shown => _queue.Count > 0 ? _queue.Peek() : null;
@@ -30,22 +37,54 @@ public sealed class DesktopDialogs : IDialogService
         return new RectF(Panel.X + 40f + index * (width + ButtonGap), Panel.Y + Panel.Height - 40f - ButtonHeight, width, ButtonHeight);
     }
 
-    public void HandleInput(Vector2? pointer, bool clicked, bool escape)
+    /// <summary>The focused button of the shown dialog.</summary>
+    public int Focused => Shown is { } dialog ? FocusIn(dialog) : -1;
+
+    public void HandleInput(Vector2? pointer, bool clicked, bool escape, UINavigation nav = UINavigation.None)
     {
+        var moved = pointer != _pointer;
         _pointer = pointer;
         if (Shown is not { } dialog) return;
-        if (escape && dialog.OnDismiss is { } dismiss)
+        var count = dialog.Buttons.Count;
+        var focused = FocusIn(dialog);
+        var over = pointer is { } p ? ButtonAt(p, count) : -1;
+        if (over >= 0 && (moved || clicked)) _focused = focused = over;
+        if (escape || (nav & UINavigation.Cancel) != 0)
         {
-            Close(dismiss);
+            if (dialog.OnDismiss is { } dismiss) Close(dismiss);
+            else if (BackButton(dialog) is var back and >= 0) Close(dialog.Buttons[back].OnClick);
             return;
         }
-        if (!clicked || pointer is not { } p) return;
+        if (clicked && over >= 0) Close(dialog.Buttons[over].OnClick);
+        else if ((nav & UINavigation.Submit) != 0 && count > 0) Close(dialog.Buttons[focused].OnClick);
+        else if (count > 0) _focused = (focused + Step(nav) + count) % count;
+    }
+
+    static int Step(UINavigation nav) =>
+        (nav & (UINavigation.Right | UINavigation.Down | UINavigation.Next)) != 0 ? 1
+        : (nav & (UINavigation.Left | UINavigation.Up | UINavigation.Previous)) != 0 ? -1
+        : 0;
+
+    static int ButtonAt(Vector2 p, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (ButtonRect(i, count).Contains(p)) return i;
+        return -1;
+    }
+
+    static int BackButton(DialogRequest dialog)
+    {
         for (var i = 0; i < dialog.Buttons.Count; i++)
-            if (ButtonRect(i, dialog.Buttons.Count).Contains(p))
-            {
-                Close(dialog.Buttons[i].OnClick);
-                return;
-            }
+            if (BackLabels.Contains(dialog.Buttons[i].Label, StringComparer.OrdinalIgnoreCase)) return i;
+        return -1;
+    }
+
+    // A dialog newly in front starts on its backing-out button, else on its first.
+    int FocusIn(DialogRequest dialog)
+    {
+        if (ReferenceEquals(_focusedIn, dialog)) return _focused;
+        _focusedIn = dialog;
+        return _focused = Math.Max(0, BackButton(dialog));
     }
 
     /// <summary>Presses the shown dialog's button with this label, as a click on it would; false when there is none.</summary>
@@ -77,12 +116,14 @@ public sealed class DesktopDialogs : IDialogService
         painter.Outline(Panel, new Color(0.55f, 0.5f, 0.45f), 3f);
         painter.Text(new RectF(Panel.X + 40f, Panel.Y + 30f, Panel.Width - 80f, 70f), dialog.Title, 48f, TextAlign.Center, true, Color.White);
         painter.Text(new RectF(Panel.X + 50f, Panel.Y + 110f, Panel.Width - 100f, 210f), dialog.Message, 32f, TextAlign.Center, false, new Color(0.85f, 0.85f, 0.85f));
+        var focused = FocusIn(dialog);
         for (var i = 0; i < dialog.Buttons.Count; i++)
         {
             var r = ButtonRect(i, dialog.Buttons.Count);
             var hovered = _pointer is { } p && r.Contains(p);
             painter.RoundedRect(r, hovered ? new Color(0.62f, 0.2f, 0.16f) : new Color(0.42f, 0.12f, 0.1f));
             painter.Text(r, dialog.Buttons[i].Label, 36f, TextAlign.Center, true, Color.White);
+            if (i == focused) FocusRing.Draw(painter, r);
         }
     }
 }

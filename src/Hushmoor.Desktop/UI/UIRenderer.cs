@@ -9,7 +9,8 @@ namespace Hushmoor.Desktop.UI;
 /// states; an open drop-down list is drawn last, above everything. What the desktop draws over
 /// the play screen (<see cref="BeneathScreens"/>) goes in before the first canvas of
 /// <see cref="ScreensFrom"/> or higher, so the screens and popups lie over it. Plain rectangles that reach the
-/// reference's edge (shades, fades, backdrops) reach the window's edge too.
+/// reference's edge (shades, fades, backdrops) reach the window's edge too. The focused element's
+/// ring goes in after every canvas, so nothing laid over its edge hides it.
 /// </summary>
 public sealed class UIRenderer(UIPainter painter)
 {
@@ -18,9 +19,14 @@ public sealed class UIRenderer(UIPainter painter)
     static readonly Color Light = new(0.92f, 0.9f, 0.86f);
 
     readonly List<(Dropdown Dropdown, ViewTransform View)> _openLists = new();
+    Selectable? _focus;
+    (RectF Rect, float Alpha)? _focusRing;
 
     /// <summary>Shown objects the desktop chooses not to draw (with their subtrees).</summary>
     public Func<GameObject, bool>? Hidden { get; set; }
+
+    /// <summary>Whether something the window draws over the canvases (a dialog, an ad) has the keys: the canvases then show no focus.</summary>
+    public Func<bool>? FocusCovered { get; set; }
 
     public Action? BeneathScreens { get; set; }
     public int ScreensFrom { get; set; } = int.MaxValue;
@@ -28,6 +34,8 @@ public sealed class UIRenderer(UIPainter painter)
     public void Draw(UISystem ui)
     {
         _openLists.Clear();
+        _focus = FocusCovered?.Invoke() == true ? null : ui.Focus.Current;
+        _focusRing = null;
         var canvases = ui.Canvases;
         var beneathDrawn = false;
         for (var i = 0; i < canvases.Count; i++)
@@ -40,6 +48,7 @@ public sealed class UIRenderer(UIPainter painter)
             if (canvases[i].IsActiveAndEnabled) DrawTree(canvases[i].GameObject, ViewTransform.Identity);
         }
         if (!beneathDrawn) BeneathScreens?.Invoke();
+        if (_focusRing is { } ring) FocusRing.Draw(painter, ring.Rect, ring.Alpha);
         foreach (var (dropdown, view) in _openLists) DrawOptions(dropdown, view);
     }
 
@@ -82,6 +91,7 @@ public sealed class UIRenderer(UIPainter painter)
             }
         }
         if (obj.GetComponent<Selectable>() is Button { Enabled: true } or TouchControl { Enabled: true }) DrawState(obj.GetComponent<Selectable>()!, r, view.Alpha);
+        if (_focus is not null && _focus.GameObject == obj && _focus is not Dropdown { IsOpen: true }) _focusRing = (r, view.Alpha);
     }
 
     void DrawImage(Image image, RectF r, float alpha)
@@ -168,5 +178,6 @@ public sealed class UIRenderer(UIPainter painter)
             painter.Outline(r, new Color(0.3f, 0.3f, 0.32f), 1f, view.Alpha);
             painter.Text(new RectF(r.X + r.Height * 0.4f, r.Y, r.Width - r.Height * 0.8f, r.Height), dropdown.Options[i], r.Height * 0.5f, TextAlign.Left, false, Light, view.Alpha);
         }
+        if (dropdown == _focus && dropdown.Highlighted < dropdown.Options.Count) FocusRing.Draw(painter, view.Apply(dropdown.OptionRect(dropdown.Highlighted)), view.Alpha);
     }
 }

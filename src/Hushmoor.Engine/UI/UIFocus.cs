@@ -10,7 +10,7 @@ namespace Hushmoor.Engine;
 /// <list type="number">
 /// <item>While <see cref="Paused"/> (play with nothing over it) nothing is focused and every key is the game's.</item>
 /// <item>A focused element gone out of reach gives the focus to the one focused most recently that is
-/// still in reach, else to the largest in reach: a popup takes the focus, and closing it gives it back.</item>
+/// still in reach, else to the screen's first main control: a popup takes the focus, and closing it gives it back.</item>
 /// <item>Cancel closes an open list, else presses the front screen's Back or Close button
 /// (<see cref="IsBack"/>) and keeps its Escape from the game while it is held. Where no such button
 /// stands in front, Escape goes on to the game as its Back key, and a Cancel without Escape (the
@@ -29,6 +29,7 @@ public sealed class UIFocus
     readonly World _world;
     readonly List<(Selectable Element, RectF Rect)> _reach = new();
     readonly List<Selectable> _history = new();
+    readonly List<float> _areas = new();
 
     internal UIFocus(World world) => _world = world;
 
@@ -98,12 +99,30 @@ public sealed class UIFocus
             else if (InReach(s)) return s;
         }
         CollectReach();
-        (Selectable Element, RectF Rect)? largest = null;
-        foreach (var entry in ReadingOrder())
-            if (largest is not { } l || Area(entry.Rect) > Area(l.Rect) * 1.02f) largest = entry;
-        if (largest is { } chosen) Set(chosen.Element);
-        return largest?.Element;
+        var first = FirstChoice();
+        if (first is not null) Set(first);
+        return first;
     }
+
+    /// <summary>
+    /// Where a screen starts: the first in reading order of its main controls (those at least half
+    /// the size of the middle one, so a row of small extras at the top is passed over), never its
+    /// Back, so a stray Enter does not leave at once.
+    /// </summary>
+    Selectable? FirstChoice()
+    {
+        _areas.Clear();
+        foreach (var (element, r) in _reach)
+            if (!IsBackElement(element)) _areas.Add(Area(r));
+        if (_areas.Count == 0) return _reach.Count > 0 ? _reach[0].Element : null;
+        _areas.Sort();
+        var middle = _areas[_areas.Count / 2];
+        foreach (var (element, r) in ReadingOrder())
+            if (!IsBackElement(element) && Area(r) >= middle / 2f) return element;
+        return null;
+    }
+
+    bool IsBackElement(Selectable s) => s is Button b && IsBack(b);
 
     static float Area(RectF r) => r.Width * r.Height;
 
@@ -207,7 +226,9 @@ public sealed class UIFocus
             if (element == current || Vector2.Dot(r.Center - from.Center, way) < 1f) continue;
             var gap = Gap(from, r, way);
             if (wholly && gap < -1f) continue;
-            var score = MathF.Max(0f, gap) + 5f * Across(from, r, way);
+            // Among equals the one most nearly in line with the focused one wins.
+            var offset = MathF.Abs(way.X != 0f ? r.Center.Y - from.Center.Y : r.Center.X - from.Center.X);
+            var score = MathF.Max(0f, gap) + 5f * Across(from, r, way) + 0.01f * offset;
             if (score >= bestScore) continue;
             bestScore = score;
             best = element;

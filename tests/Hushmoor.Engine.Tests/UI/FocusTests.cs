@@ -76,11 +76,14 @@ public class FocusTests
     }
 
     [Fact]
-    public void A_screen_opens_with_its_largest_element_focused_and_submit_presses_the_focused_one()
+    public void A_screen_opens_on_its_first_main_control_never_a_small_one_or_its_back_and_submit_presses_the_focused_one()
     {
         using var host = new HeadlessHost();
         var clicks = new List<string>();
-        Screen(clicks);
+        var canvas = Canvas("screen", 0);
+        MakeButton(canvas, "tiny", new Vector2(100f, 60f), new Vector2(120f, 50f), clicks);
+        MakeButton(canvas, "CloseBtn", new Vector2(250f, 150f), new Vector2(400f, 130f), clicks);
+        Screen(clicks, canvas);
         host.Step();
         Assert.Equal("wide", Focused(host));
 
