@@ -184,7 +184,9 @@ public sealed class DesktopApp
         var hud = new HudPainter(painter, playScreen);
         var ui = new UIRenderer(painter)
         {
-            Hidden = playScreen.IsHidden, ScreensFrom = PlayScreen.ScreenSortOrder, BeneathScreens = hud.Draw,
+            Hidden = playScreen.IsHidden,
+            ScreensFrom = PlayScreen.ScreenSortOrder,
+            BeneathScreens = hud.Draw,
             FocusCovered = () => dialogs.IsOpen || houseAds.Covering || video.IsPlaying,
         };
         var devicesBesideBot = new RawInput();
@@ -193,6 +195,7 @@ public sealed class DesktopApp
         var last = clock.Elapsed;
         var focused = true;
         var menuReached = new MenuReached();
+        var focusTrail = new FocusTrail();
         var runEnd = new RunEnd(_options.ExitAfter, bot is not null);
         while (true)
         {
@@ -228,6 +231,7 @@ public sealed class DesktopApp
             // After the ticks, so the press that skips the video reaches nothing beneath it.
             if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
             menuReached.Check(world.Log);
+            focusTrail.Check(world.Log, world.UI, dialogs.Shown);
             _saveNotice.Frame(world.Prefs, dialogs);
             var capture = PointerCapture.Wanted(focused, world.Input.IsBoundAndShown(Engine.Input.Fire), playScreen.PopupUp,
                 dialogs.IsOpen || houseAds.Covering || video.IsPlaying);

@@ -44,6 +44,34 @@ public class DialogTests
     }
 
     [Fact]
+    public void Keys_start_on_the_button_that_backs_out_move_along_the_row_and_press_the_focused_one()
+    {
+        var calls = new List<string>();
+        var dialogs = new DesktopDialogs();
+        DialogButton Button(string label) => new(label, () => calls.Add(label));
+        dialogs.Show(new DialogRequest("Exit", "", [Button("Yes"), Button("No")], null));
+        dialogs.Show(new DialogRequest("Link", "", [Button("Copy address"), Button("Close")], null));
+        dialogs.Show(new DialogRequest("Consent", "", [Button("Ok"), Button("Terms")], null));
+
+        // A stray Enter on the exit dialog stays in the game.
+        Assert.Equal(1, dialogs.Focused);
+        dialogs.HandleInput(null, clicked: false, escape: false, UINavigation.Down);
+        Assert.Equal(1, dialogs.Focused);
+        dialogs.HandleInput(null, clicked: false, escape: false, UINavigation.Left);
+        dialogs.HandleInput(null, clicked: false, escape: false, UINavigation.Submit);
+        // Without a dismiss callback Escape presses the button that backs out.
+        dialogs.HandleInput(null, clicked: false, escape: false, UINavigation.Cancel);
+        // A dialog with no such button waits for an answer; the pointer moving over a button focuses it.
+        dialogs.HandleInput(null, clicked: false, escape: true);
+        dialogs.HandleInput(CentreOf(1, 2), clicked: false, escape: false);
+        Assert.Equal(1, dialogs.Focused);
+        dialogs.HandleInput(CentreOf(1, 2), clicked: false, escape: false, UINavigation.Next);
+        dialogs.HandleInput(CentreOf(1, 2), clicked: false, escape: false, UINavigation.Submit);
+
+        Assert.Equal(new[] { "Yes", "Close", "Ok" }, calls);
+    }
+
+    [Fact]
     public void Buttons_sit_side_by_side_in_order_without_overlapping()
     {
         for (var count = 1; count <= 4; count++)

@@ -61,8 +61,8 @@ public sealed class DesktopDialogs : IDialogService
     }
 
     static int Step(UINavigation nav) =>
-        (nav & (UINavigation.Right | UINavigation.Down | UINavigation.Next)) != 0 ? 1
-        : (nav & (UINavigation.Left | UINavigation.Up | UINavigation.Previous)) != 0 ? -1
+        (nav & (UINavigation.Right | UINavigation.Next)) != 0 ? 1
+        : (nav & (UINavigation.Left | UINavigation.Previous)) != 0 ? -1
         : 0;
 
     static int ButtonAt(Vector2 p, int count)
