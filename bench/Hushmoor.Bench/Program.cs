@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Hushmoor.Bench.Idle;
 using Hushmoor.Bench.Render;
 using Hushmoor.Bench.Threat;
 
@@ -9,5 +10,8 @@ if (args is ["render", ..]) return RenderBenchmark.Run(args[1..]);
 if (args is ["threat", ..]) return ThreatCheck.Run(args[1..]);
 if (args is ["threat-run", ..]) return ThreatCheck.RunOne(args[1..]);
 if (args is ["levels", ..]) return LevelFrameBench.Run(args[1..]);
+// "idle" measures the CPU the window uses on the menu, paused and in play (under a display too).
+if (args is ["idle", ..]) return IdleBench.Run(args[1..]);
+if (args is ["idle-run", ..]) return IdleBench.RunOne(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -45,13 +45,18 @@ public sealed record CommandLineOptions
     public bool Headless { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
+
+    /// <summary>A bot handed in by a harness in the same process (never from the command line), such as the idle bench's.</summary>
+    public Func<BotDriver, System.Collections.IEnumerator>? Bot { get; init; }
 }
 
 /// <summary>Parses the command line; a bad option is an error message, never an exception.</summary>
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]] [--version]";
 
     /// <summary>What --help prints: the usage line, then each option in a line.</summary>
     public const string Help = Usage + """
@@ -70,6 +75,7 @@ public static class CommandLine
           --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
           --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not
           --headless            with --replay: play it back without a window
+          --version             print the version and the commit it was built from, and exit
           --help, -h            show this help and exit
 
         A data folder that cannot be used, or a file that cannot be written, is one line and exit 2 (1 for the default folder).
@@ -88,6 +94,9 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--version":
+                    o = o with { ShowVersion = true };
                     break;
                 case "--windowed":
                     o = o with { Windowed = true };

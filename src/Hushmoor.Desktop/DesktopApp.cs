@@ -26,7 +26,6 @@ namespace Hushmoor.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
-    const string FullScreenKey = "hushmoor.desktop.fullscreen";
     const int WalkthroughFailed = 3;
 
     readonly CommandLineOptions _options;
@@ -126,7 +125,7 @@ public sealed class DesktopApp
             using var painter = new UIPainter(_once.Warn);
             using var renderer = new WorldRenderer(_once.Warn);
             using var probe = new FrameProbe(_options.FrameLog, _options.AnchorEvery);
-            if (!_options.Windowed && world.Prefs.GetInt(FullScreenKey) == 1)
+            if (!_options.Windowed && DesktopSettings.FullScreen.IsOn(world.Prefs))
             {
                 if (LargerThanScreen() is { } screen)
                 {
@@ -171,9 +170,9 @@ public sealed class DesktopApp
 
     /// <summary>The bot asked for on the command line, a winning or a losing one, if any.</summary>
     Func<BotDriver, IEnumerator>? BotScript() =>
-        _options.LosingWalkthrough is { } lost ? Walkthroughs.Losing(lost)
+        _options.Bot ?? (_options.LosingWalkthrough is { } lost ? Walkthroughs.Losing(lost)
         : _options.Walkthrough is { } level ? Walkthroughs.For(level)
-        : null;
+        : null);
 
     void Loop(World world, RaylibInputSource input, DesktopDialogs dialogs, HouseAdNetworks houseAds, DesktopPlatformServices services, FfmpegVideoPlayback video,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe, WalkthroughRunner? bot, SettingsPagesHost pages, WindowKeeper keeper, RaylibAudioBackend audio,
@@ -197,6 +196,10 @@ public sealed class DesktopApp
         var menuReached = new MenuReached();
         var focusTrail = new FocusTrail();
         var runEnd = new RunEnd(_options.ExitAfter, bot is not null);
+        var frameRate = -1;
+        var display = new DisplayMode();
+        // The level bench measures frames as fast as they come: V-sync stays off for it.
+        var measuringFrames = _options.AnchorEvery > 0;
         while (true)
         {
             probe.Begin(mayAnchor: !video.IsPlaying);
@@ -209,10 +212,11 @@ public sealed class DesktopApp
             input.Overlay = ScreenScale.For(w, h);
             if (bot is not null) bot.Controls.CanvasSize = input.Screen.Canvas;
             painter.Screen = ScreenScale.For(w, h, world.UI.CanvasSize);
-            FrameSettings.Apply(world.Prefs, input, renderer, audio);
+            FrameSettings.Apply(world.Prefs, input, renderer, audio, painter);
             input.Sample();
             input.FeedCapture(world.UI);
             if (input.Pressed(GameAction.FullScreen)) ToggleFullScreen(world);
+            if (!measuringFrames) display.Frame(world.Prefs);
             var screenshotKey = input.Pressed(GameAction.Screenshot);
             var raylibCapture = Raylib.IsKeyPressed(KeyboardKey.F12);
             probe.Lap(FramePhase.Input);
@@ -248,6 +252,7 @@ public sealed class DesktopApp
             }
             hud.Awareness.Update(world);
             hud.OnMenu = BannerPlacement.OnMenu(world.UI);
+            frameRate = PaceFrames(world, playScreen, video, focused, frameRate);
 
             var finalFrame = runEnd.Reached(services.QuitRequested || Raylib.WindowShouldClose() || _signals.Requested, journal.ReplayOver(world),
                 world.Clock.UnscaledTime, bot is { Succeeded: true } or { Failed: true });
@@ -289,6 +294,16 @@ public sealed class DesktopApp
         probe.Lap(FramePhase.UI);
     }
 
+    /// <summary>Sets the frame rate for what is on screen when it changes; the level bench measures frames uncapped.</summary>
+    int PaceFrames(World world, PlayScreen playScreen, FfmpegVideoPlayback video, bool focused, int current)
+    {
+        if (_options.AnchorEvery > 0) return current;
+        var idle = (!GameConstants.isInGameplay || playScreen.ScreenUp) && !video.IsPlaying;
+        var target = FrameRate.Target(FrameRate.Caps[DesktopSettings.FrameCap.ReadInt(world.Prefs)], focused, idle);
+        if (target != current) Raylib.SetTargetFPS(target);
+        return target;
+    }
+
     static void DrawAnchor(FrameProbe probe, int w, int h)
     {
         probe.DrawAnchor(w, h);
@@ -297,10 +312,11 @@ public sealed class DesktopApp
 
     static string? PadName() => Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadName_(0) : null;
 
-    void ToggleFullScreen(World world)
+    /// <summary>F11 switches the window and keeps the choice as the Display page's window mode.</summary>
+    static void ToggleFullScreen(World world)
     {
         Raylib.ToggleBorderlessWindowed();
-        world.Prefs.SetInt(FullScreenKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
+        DesktopSettings.FullScreen.Write(world.Prefs, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1f : 0f);
     }
 
     static void SaveScreenshot(string path)

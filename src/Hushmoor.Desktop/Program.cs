@@ -24,6 +24,11 @@ public static class Program
             Console.WriteLine(BotDataFolder.Help);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(BuildVersion.Line);
+            return 0;
+        }
         if (OutputProblem(options) is { } unwritable)
         {
             Console.Error.WriteLine($"Hushmoor: {unwritable}");

@@ -108,28 +108,6 @@ public class ComfortTests
     }
 
     [Fact]
-    public void Large_text_draws_the_hints_a_step_larger_and_normal_brings_them_back()
-    {
-        using var host = new HeadlessHost(HushmoorContent.Register);
-        host.Boot(0);
-        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == 1 && !GameManager.gameManager.isLoading, 10f, "main menu");
-        MenuHandler.menuHandler.StartGameplay();
-        host.Step();
-        var gameplay = MenuHandler.menuHandler.gameplayHandler!;
-        var hint = gameplay.LeaveHouseText.GetComponentInChildren<Text>(includeInactive: true)!;
-        var designed = hint.FontSize;
-        var sizes = new HintTextSize();
-
-        DesktopSettings.TextSize.Write(host.World.Prefs, 1f);
-        sizes.Apply(host.World.Prefs, gameplay);
-        sizes.Apply(host.World.Prefs, gameplay);
-        Assert.Equal(designed * HintTextSize.Large, hint.FontSize, 3);
-        DesktopSettings.TextSize.Write(host.World.Prefs, 0f);
-        sizes.Apply(host.World.Prefs, gameplay);
-        Assert.Equal(designed, hint.FontSize, 3);
-    }
-
-    [Fact]
     public void The_window_place_comes_back_in_a_new_process_unless_it_was_too_small_to_use()
     {
         using var host = new HeadlessHost();

@@ -72,11 +72,11 @@ public sealed class SettingsPagesTests : IDisposable
     }
 
     [Fact]
-    public void Both_pages_open_from_the_settings_screen_and_escape_brings_it_back_as_it_was()
+    public void Every_page_opens_from_the_settings_screen_and_escape_brings_it_back_as_it_was()
     {
         OpenSettings();
         var settings = Assert.Single(_host.World.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<SettingsScreenHandler>()));
-        foreach (var (button, page) in new[] { (SettingsPagesHost.ControlsButton, ControlsPage.Name), (SettingsPagesHost.AccessibilityButton, AccessibilityPage.Name) })
+        foreach (var (button, page) in new[] { (SettingsPagesHost.ControlsButton, ControlsPage.Name), (SettingsPagesHost.DisplayButton, DisplayPage.Name), (SettingsPagesHost.AccessibilityButton, AccessibilityPage.Name) })
         {
             Click(button);
             Assert.True(Named(page).ActiveInHierarchy);
@@ -94,6 +94,41 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _host.Click(SettingsPagesHost.ControlsButton));
         _host.RunFor(1.3f);
         Assert.True(Component.IsLive(MenuHandler.menuHandler.SpawnedMainMenu), "Back still leads to the main menu");
+    }
+
+    [Fact]
+    public void The_pause_screen_reaches_every_page_and_escape_backs_out_to_it_without_resuming()
+    {
+        GameConstants.CurrentLevel = 0;
+        MenuHandler.menuHandler.StartGameplay();
+        RunUntil(() => BotDriver.HasControl, 30f, "control in the level");
+        MenuHandler.menuHandler.gameplayHandler!.PauseGame();
+        Step(30);
+        var pause = Component.FindObjectOfType<PauseMenuUIHandler>()!;
+
+        foreach (var (button, page) in new[] { (PauseSettingsPage.ControlsButton, ControlsPage.Name), (PauseSettingsPage.DisplayButton, DisplayPage.Name), (PauseSettingsPage.AccessibilityButton, AccessibilityPage.Name) })
+        {
+            Click(SettingsPagesHost.PauseSettingsButton);
+            Click(button);
+            Assert.True(Named(page).ActiveInHierarchy);
+            Assert.True(SettingsPage.Front(_host.World.UI)!.GetComponent<Canvas>()!.SortOrder > pause.GetComponentInParent<Canvas>()!.SortOrder, "the page is drawn over the pause screen");
+
+            // The window's Escape, twice: the page, then the pause settings, and nothing reaches the pause screen.
+            foreach (var _ in new[] { page, PauseSettingsPage.Name })
+            {
+                var input = new RawInput();
+                input.Keys.Add(KeyCode.Escape);
+                Assert.True(PageBackKey.Apply(_host.World.UI, input));
+                Assert.DoesNotContain(KeyCode.Escape, input.Keys);
+                Step(2);
+            }
+            Assert.DoesNotContain(_host.World.Objects, o => !o.IsDestroyed && (o.Name == page || o.Name == PauseSettingsPage.Name));
+            Assert.True(Component.IsLive(pause) && pause.IsActiveAndEnabled, "the pause screen is still up");
+        }
+
+        var back = new RawInput();
+        back.Keys.Add(KeyCode.Escape);
+        Assert.False(PageBackKey.Apply(_host.World.UI, back), "with no page up, Escape is the pause screen's");
     }
 
     [Theory]
@@ -137,16 +172,25 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal(3, DesktopSettings.Difficulty.ReadInt(prefs));
         Click("difficulty");
         Assert.Equal(0, DesktopSettings.Difficulty.ReadInt(prefs));
-        Click("text-size");
-        Assert.Equal(1, DesktopSettings.TextSize.ReadInt(prefs));
         Click("crouch-hold");
         Assert.True(DesktopSettings.CrouchHold.IsOn(prefs));
+        Named("scare-volume").GetComponent<Slider>()!.Value = 0.25f;
+        Assert.Equal(0.25f, prefs.GetFloat(DesktopSettings.ScareVolume.Key));
+        _host.PressKey(KeyCode.Escape);
+        Step(2);
 
+        Click(SettingsPagesHost.DisplayButton);
+        Click("text-scale");
+        Assert.Equal(2, DesktopSettings.TextSize.ReadInt(prefs));
+        Assert.Equal("large", Named("text-scale").GetComponentInChildren<Text>()!.Value);
         Named("field-of-view").GetComponent<Slider>()!.Value = 85.4f;
         Assert.Equal(85, prefs.GetInt(DesktopSettings.FieldOfView.Key));
         Assert.Equal("85°", Named("field-of-view value").GetComponent<Text>()!.Value);
-        Named("scare-volume").GetComponent<Slider>()!.Value = 0.25f;
-        Assert.Equal(0.25f, prefs.GetFloat(DesktopSettings.ScareVolume.Key));
+        Assert.NotNull(Named("Title Field of view (vertical)"));
+        Click("frame-cap");
+        Assert.Equal(240, FrameRate.Caps[DesktopSettings.FrameCap.ReadInt(prefs)]);
+        Click("fullscreen");
+        Assert.True(DesktopSettings.FullScreen.IsOn(prefs));
     }
 
     [Fact]

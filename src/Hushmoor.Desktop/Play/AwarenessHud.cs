@@ -54,7 +54,7 @@ public sealed class AwarenessHud
         var player = MenuHandler.menuHandler.Player;
         _showIndicator = DesktopSettings.Indicator.IsOn(world.Prefs);
         _showCaptions = DesktopSettings.Captions.IsOn(world.Prefs);
-        _captionScale = HintTextSize.Scale(world.Prefs);
+        _captionScale = TextScale.Of(world.Prefs);
         Hiding = player.HidingIn;
         Noise = HowLoud(world, player);
         Awareness = MostSuspicious(world);
@@ -144,7 +144,7 @@ public sealed class AwarenessHud
             y -= 46f * _captionScale;
             var row = new RectF(area.X, y, area.Width, 42f * _captionScale);
             painter.RoundedRect(row, Shade, 0.6f, 0.5f);
-            painter.Text(row, caption, 30f * _captionScale, TextAlign.Center, false, Ink, 0.95f);
+            painter.Text(row, caption, 30f, TextAlign.Center, false, Ink, 0.95f);
         }
     }
 }

@@ -41,6 +41,9 @@ public sealed class PlayScreen
     public bool InCutscene { get; private set; }
 
     public bool PopupUp => _topPopup is not null;
+
+    /// <summary>Whether a screen (pause, level complete, level failed) stands over the play screen.</summary>
+    public bool ScreenUp { get; private set; }
     public string? Objective { get; private set; }
     public string? Prompt { get; private set; }
 
@@ -69,7 +72,7 @@ public sealed class PlayScreen
         var player = menu is not null && Component.IsLive(menu.Player) ? menu.Player : null;
         _hints.Update(gameplay);
         _touch.Update(world);
-        var screenUp = ScreenUp(world.UI);
+        var screenUp = ScreenUp = AnyScreenUp(world.UI);
         // Play keeps its keys (arrows, Space, Enter) until a screen or a popup stands over it.
         world.UI.Focus.Paused = gameplay is not null && !screenUp;
         var wasInPlay = InPlay;
@@ -116,7 +119,7 @@ public sealed class PlayScreen
         obj == _brokenHeart || _touch.IsHidden(obj) || _hints.IsCovered(obj)
         || (obj.GetComponent<DialougPopupHandler>() is { } popup && popup != _topPopup);
 
-    static bool ScreenUp(UISystem ui)
+    static bool AnyScreenUp(UISystem ui)
     {
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)

@@ -4,7 +4,8 @@ namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
 /// The Accessibility page: comfort, sight, hearing, play and window settings, each a row of one
-/// desktop key. The brightness row opens the brightness screen over the page.
+/// desktop key. The brightness row opens the brightness screen over the page; field of view and
+/// text size are on the Display page.
 /// </summary>
 public static class AccessibilityPage
 {
@@ -15,14 +16,12 @@ public static class AccessibilityPage
         var prefs = root.World.Prefs;
         var left = new RowList(root, 60f, 120f, 880f, prefs, page.Refreshers);
         left.Section("COMFORT");
-        left.Level("Field of view", DesktopSettings.FieldOfView, v => $"{v:0}°");
         left.Switch("Head bob", DesktopSettings.HeadBob);
         left.Switch("Camera shake", DesktopSettings.CameraShake);
         left.Choice("Crouch", DesktopSettings.CrouchHold, "press to toggle", "hold");
         left.Section("SIGHT");
         left.Command("Brightness", "brightness", "ADJUST", () => SettingsPage.Click(() => BrightnessScreen.Open(page.RefreshAll)));
         left.Switch("Reduce flicker", DesktopSettings.ReduceFlicker);
-        left.Choice("Text size of hints and captions", DesktopSettings.TextSize, "normal", "large");
         left.Switch("Captions", DesktopSettings.Captions);
         left.Switch("Danger indicator", DesktopSettings.Indicator);
 

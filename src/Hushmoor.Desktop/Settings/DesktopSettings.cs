@@ -25,8 +25,8 @@ public static class DesktopSettings
     public static readonly DesktopSetting ScareVolume = DesktopSetting.Level("scare-volume", 1f, 0f, 1f);
     public static readonly DesktopSetting Mono = DesktopSetting.Switch("mono", false);
     public static readonly DesktopSetting ReduceFlicker = DesktopSetting.Switch("reduce-flicker", false);
-    /// <summary>0 normal, 1 large: hints and captions.</summary>
-    public static readonly DesktopSetting TextSize = DesktopSetting.Choice("text-size", 0, 1);
+    /// <summary>An index into <see cref="TextScale.Steps"/>, for every text.</summary>
+    public static readonly DesktopSetting TextSize = DesktopSetting.Choice("text-scale", 1, TextScale.Steps.Length - 1);
     public static readonly DesktopSetting Captions = DesktopSetting.Switch("captions", true);
     public static readonly DesktopSetting Indicator = DesktopSetting.Switch("indicator", true);
     public static readonly DesktopSetting OnscreenControls = DesktopSetting.Switch("onscreen-controls", false);
@@ -37,5 +37,12 @@ public static class DesktopSettings
     public static readonly DesktopSetting Brightness = DesktopSetting.Level("brightness", 1f, 0.5f, 2.5f);
 
     // Window
+    /// <summary>0 a plain window, 1 borderless full screen (F11 switches it too).</summary>
+    public static readonly DesktopSetting FullScreen = DesktopSetting.Switch("fullscreen", false);
+    /// <summary>An index into <see cref="DisplayMode.Sizes"/>: the plain window's size last chosen on the Display page.</summary>
+    public static readonly DesktopSetting WindowSize = DesktopSetting.Choice("window-size", 0, DisplayMode.Sizes.Length - 1);
+    /// <summary>An index into <see cref="FrameRate.Caps"/>; at first 144 frames a second, as before there was a choice.</summary>
+    public static readonly DesktopSetting FrameCap = DesktopSetting.Choice("frame-cap", 4, FrameRate.Caps.Length - 1);
+    public static readonly DesktopSetting VSync = DesktopSetting.Switch("vsync", true);
     public static readonly DesktopSetting PauseOnFocusLoss = DesktopSetting.Switch("pause-on-focus-loss", true);
 }

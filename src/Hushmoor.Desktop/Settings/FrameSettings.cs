@@ -1,6 +1,7 @@
 using Hushmoor.Desktop.Audio;
 using Hushmoor.Desktop.Input;
 using Hushmoor.Desktop.Rendering;
+using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Settings;
@@ -12,12 +13,13 @@ namespace Hushmoor.Desktop.Settings;
 /// </summary>
 public static class FrameSettings
 {
-    public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio)
+    public static void Apply(PreferenceStore prefs, RaylibInputSource input, WorldRenderer renderer, RaylibAudioBackend audio, UIPainter painter)
     {
         input.Look = LookSettings.From(prefs);
         renderer.Gamma = DesktopSettings.Brightness.Read(prefs);
         renderer.ReduceFlicker = DesktopSettings.ReduceFlicker.IsOn(prefs);
         audio.ScareVolume = DesktopSettings.ScareVolume.Read(prefs);
         audio.Mono = DesktopSettings.Mono.IsOn(prefs);
+        painter.TextScale = TextScale.Of(prefs);
     }
 }

@@ -12,6 +12,9 @@ public sealed class SettingsPage : Behaviour
 {
     public const int SortOrder = 60;
 
+    /// <summary>Over a level's screens (the pause screen), which lie above the menus' canvases.</summary>
+    public const int OverScreensSortOrder = 150;
+
     public GameObject? Covered;
     public Text Status = null!;
     public Button BackBtn = null!;
@@ -30,6 +33,17 @@ public sealed class SettingsPage : Behaviour
         if (++_ticks % RefreshTicks == 0) RefreshAll();
     }
 
+    /// <summary>The settings page in front, if one is up.</summary>
+    public static SettingsPage? Front(UISystem ui)
+    {
+        SettingsPage? front = null;
+        var frontOrder = int.MinValue;
+        foreach (var canvas in ui.Canvases)
+            if (canvas.IsActiveAndEnabled && canvas.SortOrder > frontOrder && canvas.GetComponent<SettingsPage>() is { } page)
+                (front, frontOrder) = (page, canvas.SortOrder);
+        return front;
+    }
+
     public void RefreshAll()
     {
         foreach (var refresh in Refreshers) refresh();
@@ -44,9 +58,9 @@ public sealed class SettingsPage : Behaviour
     }
 
     /// <summary>The page's frame: shade, title, status line and Back; <paramref name="fill"/> adds the rows.</summary>
-    public static Template Build(string name, string title, GameObject? covered, Action<GameObject, SettingsPage> fill) => new(name, root =>
+    public static Template Build(string name, string title, GameObject? covered, Action<GameObject, SettingsPage> fill, int sortOrder = SortOrder) => new(name, root =>
     {
-        Ui.Canvas(root, SortOrder);
+        Ui.Canvas(root, sortOrder);
         Ui.FullScreenImage(root, "Bg", Color.FromHex(0x07080D, 0.97f));
         Ui.Label(root, "Title", title, Ui.At(Ui.Top, 0f, 20f, 1200f, 90f), 64f, Palette.Blood, bold: true);
         var page = root.AddComponent(new SettingsPage { Covered = covered });

@@ -6,22 +6,25 @@ using Hushmoor.Game;
 namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
-/// Brings the desktop's settings to the game, after every tick: two buttons on the settings
-/// screen (Controls, Accessibility) beside its own controls, which stay as they are; the
+/// Brings the desktop's settings to the game, after every tick: three buttons on the settings
+/// screen (Controls, Display, Accessibility) beside its own controls, which stay as they are; a
+/// Settings button on the pause screen that opens the same three pages over it; the
 /// brightness screen over the main menu the first time it shows, once nothing else asks for the
-/// player (a dialog) and only when a person plays (not a walkthrough bot); and the comfort and
-/// text size settings to the live player and hints.
+/// player (a dialog) and only when a person plays (not a walkthrough bot); and the comfort
+/// settings to the live player.
 /// </summary>
 public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, Func<string?> padName, bool askBrightness)
 {
     public const string ControlsButton = "ControlsBtn";
     public const string AccessibilityButton = "AccessibilityBtn";
+    public const string DisplayButton = "DisplayBtn";
+    public const string PauseSettingsButton = "PauseSettingsBtn";
 
     /// <summary>The keyboard the key names are printed for.</summary>
     public KeyboardLayout Layout => layout;
 
-    readonly HintTextSize _hints = new();
     SettingsScreenHandler? _extended;
+    PauseMenuUIHandler? _extendedPause;
     Button[] _buttons = [];
 
     public void Update(World world, bool overlayUp)
@@ -35,8 +38,12 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
         // Once Back is pressed the screen is closing: setting it aside would stop that.
         if (screen is not null)
             foreach (var button in _buttons) button.Interactable = screen.BackBtn.Interactable;
+        if (Screen<PauseMenuUIHandler>(world.UI) is { } pause && pause != _extendedPause)
+        {
+            AddPauseButton(pause);
+            _extendedPause = pause;
+        }
         PlayerComfort.Apply(world.Prefs);
-        _hints.Apply(world.Prefs, Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler.gameplayHandler : null);
         if (askBrightness && !overlayUp && MainMenuShown() && !BrightnessScreen.Chosen(world.Prefs) && BrightnessScreen.Find(world.UI) is null)
             BrightnessScreen.Open();
     }
@@ -49,13 +56,16 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
         return null;
     }
 
-    static SettingsScreenHandler? SettingsScreen(UISystem ui)
+    static SettingsScreenHandler? SettingsScreen(UISystem ui) => Screen<SettingsScreenHandler>(ui);
+
+    /// <summary>The shown screen whose handler sits on a direct child of a canvas's root.</summary>
+    static T? Screen<T>(UISystem ui) where T : Component
     {
         foreach (var canvas in ui.Canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
             foreach (var child in canvas.GameObject.Transform.Children)
-                if (child.GameObject.GetComponent<SettingsScreenHandler>() is { } handler) return handler;
+                if (child.GameObject.GetComponent<T>() is { } handler) return handler;
         }
         return null;
     }
@@ -69,12 +79,22 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
         var box = screen.DialogueBox;
         var root = screen.Transform.Parent!.GameObject;
         var controls = Ui.Button(box, ControlsButton, "CONTROLS", Ui.At(Ui.BottomLeft, 40f, -40f, 360f, 96f));
+        var display = Ui.Button(box, DisplayButton, "DISPLAY", Ui.At(Ui.TopRight, -40f, 40f, 300f, 84f));
         var access = Ui.Button(box, AccessibilityButton, "ACCESSIBILITY", Ui.At(Ui.BottomRight, -40f, -40f, 360f, 96f));
-        controls.GetComponentInChildren<Text>()!.FontSize = 38f;
-        access.GetComponentInChildren<Text>()!.FontSize = 38f;
+        Button[] buttons = [controls, display, access];
+        foreach (var button in buttons) button.GetComponentInChildren<Text>()!.FontSize = 38f;
         controls.OnClick.Add(() => Open(root, () => ControlsPage.Build(root, actions, layout, padName)));
+        display.OnClick.Add(() => Open(root, () => DisplayPage.Build(root)));
         access.OnClick.Add(() => Open(root, () => AccessibilityPage.Build(root)));
-        return [controls, access];
+        return buttons;
+    }
+
+    /// <summary>Beside Home on the pause screen's panel; the screen itself stays up beneath the pages.</summary>
+    void AddPauseButton(PauseMenuUIHandler pause)
+    {
+        var button = Ui.Button(pause.DialougRef, PauseSettingsButton, "SETTINGS", Ui.At(Ui.Center, 400f, 210f, 240f, 110f));
+        button.GetComponentInChildren<Text>()!.FontSize = 34f;
+        button.OnClick.Add(() => SettingsPage.Click(() => Component.Instantiate(PauseSettingsPage.Build(actions, layout, padName))));
     }
 
     static void Open(GameObject root, Func<Template> page) =>

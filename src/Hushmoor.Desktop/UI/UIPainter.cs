@@ -8,58 +8,44 @@ namespace Hushmoor.Desktop.UI;
 
 /// <summary>
 /// Draws in UI reference units: rectangles, rounded panels, circles and text, scaled to the window
-/// by the current <see cref="ScreenScale"/>, with DejaVu Sans when the system has it.
+/// by the current <see cref="ScreenScale"/>, with the DejaVu Sans shipped beside the program.
 /// </summary>
 public sealed class UIPainter : IDisposable
 {
     const int AtlasSize = 64;
-    static readonly string[] FontPaths =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-    };
-    static readonly string[] BoldPaths =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-    };
 
     const int FittedLimit = 512;
 
     readonly Font _regular;
     readonly Font _bold;
     readonly bool _ownFonts;
+    readonly bool _ownBold;
     readonly Dictionary<(string Text, float Size, bool Bold, float Width), (string Line, float Width)[]> _fitted = new();
+    readonly Dictionary<(string Text, float Size, bool Bold, float Width, float Height, float Scale), float> _grown = new();
 
     public UIPainter(Action<string> logOnce)
     {
-        var regular = Usable(FontPaths, logOnce);
-        var bold = Usable(BoldPaths, logOnce) ?? regular;
-        if (regular is null || bold is null)
+        var (regular, problem) = ShippedFont.Regular.Find(AppContext.BaseDirectory);
+        var (bold, boldProblem) = ShippedFont.Bold.Find(AppContext.BaseDirectory);
+        if (regular is null)
         {
-            logOnce("DejaVu Sans was not found; using the built-in font");
+            logOnce($"{Capital(problem!)}; using the built-in font");
             _regular = _bold = Raylib.GetFontDefault();
             return;
         }
+        if (bold is null) logOnce($"{Capital(boldProblem!)}; bold texts use the regular font");
         _regular = Load(regular);
-        _bold = Load(bold);
+        _bold = bold is null ? _regular : Load(bold);
         _ownFonts = true;
+        _ownBold = bold is not null;
     }
 
     public ScreenScale Screen { get; set; } = ScreenScale.For(1280, 720);
 
-    /// <summary>The first of the paths that holds a sound font; a damaged one is named in the log and passed over.</summary>
-    static string? Usable(string[] paths, Action<string> logOnce)
-    {
-        foreach (var path in paths.Where(File.Exists))
-        {
-            if (FontFileCheck.Problem(path) is not { } problem) return path;
-            logOnce($"The font {path} is damaged ({problem}); it is not used");
-        }
-        return null;
-    }
+    /// <summary>How much larger than designed texts are drawn, as far as each one's box lets it grow (the text size setting).</summary>
+    public float TextScale { get; set; } = 1f;
+
+    static string Capital(string line) => char.ToUpperInvariant(line[0]) + line[1..];
 
     static Font Load(string path)
     {
@@ -110,6 +96,7 @@ public sealed class UIPainter : IDisposable
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = bold ? _bold : _regular;
+        size *= Grown(r, text, size, bold, scale);
         var lines = Fitted(text, size, bold, scale == 1f ? r.Width : r.Width / scale);
         size *= scale;
         var lineHeight = size * 1.15f;
@@ -127,6 +114,27 @@ public sealed class UIPainter : IDisposable
             Raylib.DrawTextEx(font, line, Screen.ToWindow(new Vector2(x, y)), size * Screen.Scale, size * 0.02f * Screen.Scale, colour);
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// How much of <see cref="TextScale"/> the text takes: the most that keeps every line inside its
+    /// box's width and the lines within the box's height (or the height they had as designed, when
+    /// that was more), never less than its designed size. Worked out once per text and box.
+    /// </summary>
+    float Grown(RectF r, string text, float size, bool bold, float scale)
+    {
+        if (TextScale <= 1f) return 1f;
+        var key = (text, size, bold, r.Width, r.Height, TextScale);
+        if (_grown.TryGetValue(key, out var grown)) return grown;
+        if (_grown.Count >= FittedLimit) _grown.Clear();
+        var width = scale == 1f ? r.Width : r.Width / scale;
+        var height = MathF.Max(r.Height / scale, Fitted(text, size, bold, width).Length * size * 1.15f);
+        for (grown = TextScale; grown > 1f; grown = MathF.Max(1f, grown - 0.05f))
+        {
+            var lines = Fitted(text, size * grown, bold, width);
+            if (lines.Length * size * grown * 1.15f <= height + 0.5f && lines.All(l => l.Width <= width + 0.5f)) break;
+        }
+        return _grown[key] = grown;
     }
 
     // Texts rarely change, so each is wrapped, split into lines and measured once (drawing a frame
@@ -160,6 +168,6 @@ public sealed class UIPainter : IDisposable
     {
         if (!_ownFonts) return;
         Raylib.UnloadFont(_regular);
-        Raylib.UnloadFont(_bold);
+        if (_ownBold) Raylib.UnloadFont(_bold);
     }
 }
