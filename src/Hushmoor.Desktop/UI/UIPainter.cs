@@ -14,14 +14,14 @@ public sealed class UIPainter : IDisposable
 {
     const int AtlasSize = 64;
 
-    const int FittedLimit = 512;
+    // Room for each text at a few sizes: the text size setting tries larger ones first.
+    const int FittedLimit = 4096;
 
     readonly Font _regular;
     readonly Font _bold;
     readonly bool _ownFonts;
     readonly bool _ownBold;
     readonly Dictionary<(string Text, float Size, bool Bold, float Width), (string Line, float Width)[]> _fitted = new();
-    readonly Dictionary<(string Text, float Size, bool Bold, float Width, float Height, float Scale), float> _grown = new();
 
     public UIPainter(Action<string> logOnce)
     {
@@ -119,22 +119,25 @@ public sealed class UIPainter : IDisposable
     /// <summary>
     /// How much of <see cref="TextScale"/> the text takes: the most that keeps every line inside its
     /// box's width and the lines within the box's height (or the height they had as designed, when
-    /// that was more), never less than its designed size. Worked out once per text and box.
+    /// that was more), never less than its designed size. Each size tried is wrapped once and kept,
+    /// so a frame that draws the same texts allocates nothing, whatever their boxes do.
     /// </summary>
     float Grown(RectF r, string text, float size, bool bold, float scale)
     {
         if (TextScale <= 1f) return 1f;
-        var key = (text, size, bold, r.Width, r.Height, TextScale);
-        if (_grown.TryGetValue(key, out var grown)) return grown;
-        if (_grown.Count >= FittedLimit) _grown.Clear();
         var width = scale == 1f ? r.Width : r.Width / scale;
         var height = MathF.Max(r.Height / scale, Fitted(text, size, bold, width).Length * size * 1.15f);
-        for (grown = TextScale; grown > 1f; grown = MathF.Max(1f, grown - 0.05f))
-        {
-            var lines = Fitted(text, size * grown, bold, width);
-            if (lines.Length * size * grown * 1.15f <= height + 0.5f && lines.All(l => l.Width <= width + 0.5f)) break;
-        }
-        return _grown[key] = grown;
+        var grown = TextScale;
+        while (grown > 1f && !Fits(Fitted(text, size * grown, bold, width), size * grown, width, height)) grown = MathF.Max(1f, grown - 0.05f);
+        return grown;
+    }
+
+    static bool Fits((string Line, float Width)[] lines, float size, float width, float height)
+    {
+        if (lines.Length * size * 1.15f > height + 0.5f) return false;
+        foreach (var (_, laidOut) in lines)
+            if (laidOut > width + 0.5f) return false;
+        return true;
     }
 
     // Texts rarely change, so each is wrapped, split into lines and measured once (drawing a frame
