@@ -223,6 +223,7 @@ public sealed class DesktopApp
 
             focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             keeper.Frame(world, input, focused, playScreen.InPlay, playScreen.PopupUp, now.TotalSeconds);
+            services.Frame();
 
             var ticks = scheduler.TicksFor(elapsed);
             for (var i = 0; i < ticks && !journal.ReplayOver(world); i++)

@@ -132,6 +132,20 @@ public class ComfortTests
         Assert.Equal(pauses, WindowKeeper.PausesOnLeaving(host.World.Prefs, inPlay, popupUp));
     }
 
+    /// <summary>Frames as (window in front, a level in play that may pause), and the frames Back is pressed on.</summary>
+    [Theory]
+    [InlineData("focus lost mid-level", "FP fP fP fP FP", "1")]
+    [InlineData("minimised during a loading screen, play begins while away", "F- f- f- fP fP", "3")]
+    [InlineData("the pause screen is up, so no second press resumes it", "FP fP f- f- fP", "1")]
+    [InlineData("away twice, paused each time", "fP F- FP fP fP", "0 3")]
+    [InlineData("away in the menus only", "F- f- f- F-", "")]
+    public void Leaving_the_window_pauses_once_each_time_away_as_soon_as_a_level_is_in_play(string what, string frames, string pressedOn)
+    {
+        var rule = new LeavePause();
+        var pressed = frames.Split(' ').Select((f, i) => (i, Due: rule.Due(focused: f[0] == 'F', pausable: f[1] == 'P'))).Where(x => x.Due).Select(x => x.i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(string.Join(' ', pressed) == pressedOn, what);
+    }
+
     [Fact]
     public void Pausing_on_leaving_presses_back_for_exactly_one_tick()
     {

@@ -61,9 +61,31 @@ public class PlatformTests
 
         var dialog = Assert.Single(dialogs.Open);
         Assert.Contains("https://example.com/privacy", dialog.Message);
-        Assert.Contains("xdg-open is not installed", dialog.Message);
+        Assert.Contains("hushmoor-no-such-opener is not installed", dialog.Message);
         dialogs.Press("Copy address");
         Assert.Equal("https://example.com/privacy", copied);
+    }
+
+    [Fact]
+    public void An_opener_that_runs_and_fails_shows_the_same_dialog_on_the_next_frame()
+    {
+        var dialogs = new HeadlessDialogs();
+        string? copied = null;
+        var services = new DesktopPlatformServices(_ => { }, dialogs, url => copied = url, opener: "false");
+
+        Assert.True(services.OpenLink("https://example.com/more"));
+        // The opener is a real process: its failure arrives when it has exited.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            services.Frame();
+            return dialogs.Open.Count > 0;
+        }, TimeSpan.FromSeconds(20)), "the failed opener is noticed");
+
+        var dialog = Assert.Single(dialogs.Open);
+        Assert.Equal("Open this link in your browser", dialog.Title);
+        Assert.Contains("https://example.com/more", dialog.Message);
+        dialogs.Press("Copy address");
+        Assert.Equal("https://example.com/more", copied);
     }
 
     [Fact]

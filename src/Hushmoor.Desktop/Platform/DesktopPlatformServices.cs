@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Net.NetworkInformation;
@@ -8,8 +9,8 @@ namespace Hushmoor.Desktop.Platform;
 /// <summary>
 /// The machine's services: identity, reachability from the network interfaces (looked up at most
 /// every few seconds), links opened with xdg-open (http and https only, the address passed as one
-/// argument, never through a shell) or, where it is missing, shown in a dialog to copy; quit as a
-/// request the window loop honours.
+/// argument, never through a shell) or, where it is missing or fails, shown in a dialog to copy;
+/// quit as a request the window loop honours.
 /// </summary>
 public sealed class DesktopPlatformServices(Action<string> logOnce, IDialogService? dialogs = null, Action<string>? copy = null,
     string opener = "xdg-open") : IPlatformServices
@@ -17,6 +18,7 @@ public sealed class DesktopPlatformServices(Action<string> logOnce, IDialogServi
     static readonly TimeSpan ReachabilityRefresh = TimeSpan.FromSeconds(5);
 
     readonly Stopwatch _sinceLookup = new();
+    readonly ConcurrentQueue<string> _failedLinks = new();
     NetworkReachability _reachability;
 
     public string Identifier => AppInfo.DefaultIdentifier;
@@ -63,20 +65,42 @@ public sealed class DesktopPlatformServices(Action<string> logOnce, IDialogServi
     public bool OpenLink(string url)
     {
         if (!LinkPolicy.IsOpenable(url)) return false;
+        var process = new Process { StartInfo = new ProcessStartInfo(opener) { UseShellExecute = false }, EnableRaisingEvents = true };
+        process.StartInfo.ArgumentList.Add(url);
+        // It reports later, on its own thread: a failure becomes the dialog on the next frame.
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0) _failedLinks.Enqueue(url);
+            process.Dispose();
+        };
         try
         {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            return process is not null;
+            process.Start();
+            return true;
         }
         catch (Win32Exception)
         {
+            process.Dispose();
             logOnce($"{opener} is not installed; links are shown to copy instead");
-            if (dialogs is null) return false;
-            dialogs.Show(LinkDialog.For(url, copy ?? (static _ => { })));
-            return true;
+            return ShowDialog(url, $"the program {opener} is not installed");
         }
+    }
+
+    /// <summary>Once a frame, on the game's thread: a link whose opener ran and failed is shown to copy.</summary>
+    public void Frame()
+    {
+        while (_failedLinks.TryDequeue(out var url))
+        {
+            logOnce($"{opener} could not open a link; it is shown to copy instead");
+            ShowDialog(url, $"{opener} found no browser to open it");
+        }
+    }
+
+    bool ShowDialog(string url, string why)
+    {
+        if (dialogs is null) return false;
+        dialogs.Show(LinkDialog.For(url, why, copy ?? (static _ => { })));
+        return true;
     }
 
     public void Quit() => QuitRequested = true;

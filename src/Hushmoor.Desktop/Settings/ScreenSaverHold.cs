@@ -4,11 +4,15 @@ namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
 /// Keeps the screensaver and screen blanking away while a level is played with the window in
-/// front: the X server's idle timer is reset every <see cref="Every"/> seconds. Menus and a
-/// window in the background let the desktop sleep as usual. Without X11 it logs once and does nothing.
+/// front: the X server's idle timer is reset every <see cref="Every"/> seconds, and the desktop's
+/// screensaver service is asked to stay away (<see cref="ScreenSaverInhibit"/>), which a pause,
+/// the menus, a window in the background and the exit release. Without X11 the reset logs once
+/// and does nothing.
 /// </summary>
 public sealed partial class ScreenSaverHold(Action<string> logOnce) : IDisposable
 {
+    readonly ScreenSaverInhibit _inhibit = new(logOnce);
+
     public const double Every = 30.0;
 
     IntPtr _display;
@@ -20,6 +24,7 @@ public sealed partial class ScreenSaverHold(Action<string> logOnce) : IDisposabl
 
     public void Update(double now, bool playing)
     {
+        _inhibit.Hold(playing);
         if (_unavailable || !Due(now, playing)) return;
         _lastReset = now;
         try
@@ -38,6 +43,7 @@ public sealed partial class ScreenSaverHold(Action<string> logOnce) : IDisposabl
 
     public void Dispose()
     {
+        _inhibit.Dispose();
         if (_display != IntPtr.Zero) XCloseDisplay(_display);
         _display = IntPtr.Zero;
     }

@@ -13,6 +13,7 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
 {
     readonly ScreenSaverHold _screenSaver = new(logOnce);
     readonly FocusAutosave _autosave = new();
+    readonly LeavePause _leavePause = new();
 
     /// <summary>The window's icon: the same picture as the menu entry's.</summary>
     public static void SetIcon()
@@ -39,7 +40,8 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
     public void Frame(World world, RaylibInputSource input, bool focused, bool inPlay, bool popupUp, double now)
     {
         // The method itself, not a lambda over the world: that would be garbage every frame.
-        if (_autosave.Frame(focused, world.Prefs, Remember) && PausesOnLeaving(world.Prefs, inPlay, popupUp)) input.PressBack();
+        _autosave.Frame(focused, world.Prefs, Remember);
+        if (_leavePause.Due(focused, PausesOnLeaving(world.Prefs, inPlay, popupUp))) input.PressBack();
         _screenSaver.Update(now, focused && inPlay);
     }
 
