@@ -4,12 +4,13 @@ namespace Hushmoor.Desktop;
 /// How fast the window draws: at the player's frame cap while a level is played in front, and at
 /// a low rate where nothing moves fast (the menus, a screen standing over the level such as the
 /// pause screen) and lower still while the window is in the background, so a laptop's battery is
-/// not spent on a still picture. Both low rates stay within the ticks one frame may run, so the
-/// game's clock keeps real time. 0 is no cap.
+/// not spent on a still picture. The menus' rate stays high enough that a quick click or key
+/// press (the devices are read once a frame) is not missed; both low rates stay within the ticks
+/// one frame may run, so the game's clock keeps real time. 0 is no cap.
 /// </summary>
 public static class FrameRate
 {
-    public const int Idle = 20;
+    public const int Idle = 30;
     public const int Background = 10;
 
     /// <summary>The frame caps a player can choose, the last none.</summary>
