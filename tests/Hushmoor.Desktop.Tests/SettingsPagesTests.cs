@@ -111,24 +111,31 @@ public sealed class SettingsPagesTests : IDisposable
             Click(SettingsPagesHost.PauseSettingsButton);
             Click(button);
             Assert.True(Named(page).ActiveInHierarchy);
-            Assert.True(SettingsPage.Front(_host.World.UI)!.GetComponent<Canvas>()!.SortOrder > pause.GetComponentInParent<Canvas>()!.SortOrder, "the page is drawn over the pause screen");
+            var pageOrder = SettingsPage.Front(_host.World.UI)!.GetComponent<Canvas>()!.SortOrder;
+            Assert.True(pageOrder > pause.GetComponentInParent<Canvas>()!.SortOrder, "the page is drawn over the pause screen");
+            if (page == AccessibilityPage.Name)
+            {
+                Click("brightness");
+                Assert.True(BrightnessScreen.Find(_host.World.UI)!.GetComponent<Canvas>()!.SortOrder > pageOrder, "the brightness screen over the page");
+                Click("BrightnessOkBtn");
+            }
 
-            // The window's Escape, twice: the page, then the pause settings, and nothing reaches the pause screen.
+            // Escape twice, as the window sends it: the page, then the pause settings, and the pause screen never sees it.
             foreach (var _ in new[] { page, PauseSettingsPage.Name })
             {
-                var input = new RawInput();
-                input.Keys.Add(KeyCode.Escape);
-                Assert.True(PageBackKey.Apply(_host.World.UI, input));
-                Assert.DoesNotContain(KeyCode.Escape, input.Keys);
+                _host.Input.HoldKey(KeyCode.Escape);
+                _host.Input.Navigate(UINavigation.Cancel);
+                Step(2);
+                _host.Input.ReleaseKey(KeyCode.Escape);
                 Step(2);
             }
             Assert.DoesNotContain(_host.World.Objects, o => !o.IsDestroyed && (o.Name == page || o.Name == PauseSettingsPage.Name));
+            // A resume would have closed the pause screen within its second of hiding.
+            Step(90);
             Assert.True(Component.IsLive(pause) && pause.IsActiveAndEnabled, "the pause screen is still up");
         }
 
-        var back = new RawInput();
-        back.Keys.Add(KeyCode.Escape);
-        Assert.False(PageBackKey.Apply(_host.World.UI, back), "with no page up, Escape is the pause screen's");
+        Assert.Equal(GameState.LevelPaused, GameManager.gameManager.CurrentState);
     }
 
     [Theory]

@@ -159,7 +159,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
             if (_backPressed) into.Keys.Add(KeyCode.Escape);
             _backPressed = false;
             into.Navigation = _navigation;
-            if (GameUI is { } ui && !BrightnessKeys(ui, into) && !PageBackKey.Apply(ui, into)) PopupInput.Apply(ui, into, _confirmPressed);
+            if (GameUI is { } ui && !BrightnessKeys(ui, into)) PopupInput.Apply(ui, into, _confirmPressed);
         }
         _escapePressed = false;
         _navigation = UINavigation.None;

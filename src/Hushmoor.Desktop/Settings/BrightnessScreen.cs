@@ -60,7 +60,8 @@ public sealed class BrightnessScreen : Behaviour
     static Template Template(Action? closed) => new(ScreenName, root =>
     {
         var prefs = root.World.Prefs;
-        Ui.Canvas(root, SortOrder);
+        // Over the settings pages too, where they stand over the pause screen.
+        Ui.Canvas(root, Math.Max(SortOrder, SettingsPage.Front(root.World.UI) is { } page ? page.GetComponent<Canvas>()!.SortOrder + 1 : SortOrder));
         Ui.FullScreenImage(root, "Black", Color.Black);
         Ui.Label(root, "Title", "BRIGHTNESS", Ui.At(Ui.Top, 0f, 60f, 1200f, 100f), 72f, Palette.Blood, bold: true);
         Ui.Label(root, "Hint", "Move the slider until the mark on the left is barely visible and the one on the right is not.",

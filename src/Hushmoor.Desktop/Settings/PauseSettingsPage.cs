@@ -32,7 +32,6 @@ public static class PauseSettingsPage
         SettingsPage.Click(() =>
         {
             hub.SetActive(false);
-            var opened = Component.Instantiate(page());
-            if (opened.GetComponent<Canvas>() is { } canvas) canvas.SortOrder = SettingsPage.OverScreensSortOrder;
+            Component.Instantiate(page());
         });
 }

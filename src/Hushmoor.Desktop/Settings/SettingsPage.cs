@@ -58,9 +58,10 @@ public sealed class SettingsPage : Behaviour
     }
 
     /// <summary>The page's frame: shade, title, status line and Back; <paramref name="fill"/> adds the rows.</summary>
+    /// <remarks>A page opened over another page is drawn, and takes the pointer, at least as high as it.</remarks>
     public static Template Build(string name, string title, GameObject? covered, Action<GameObject, SettingsPage> fill, int sortOrder = SortOrder) => new(name, root =>
     {
-        Ui.Canvas(root, sortOrder);
+        Ui.Canvas(root, Math.Max(sortOrder, covered?.GetComponent<Canvas>()?.SortOrder ?? sortOrder));
         Ui.FullScreenImage(root, "Bg", Color.FromHex(0x07080D, 0.97f));
         Ui.Label(root, "Title", title, Ui.At(Ui.Top, 0f, 20f, 1200f, 90f), 64f, Palette.Blood, bold: true);
         var page = root.AddComponent(new SettingsPage { Covered = covered });
