@@ -44,6 +44,9 @@ public sealed record CommandLineOptions
     /// <summary>Play the recording back without a window.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>A file of pad steps played in place of a real pad.</summary>
+    public string? PadScript { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }
@@ -56,7 +59,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]] [--version]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]] [--pad-script FILE] [--version]";
 
     /// <summary>What --help prints: the usage line, then each option in a line.</summary>
     public const string Help = Usage + """
@@ -75,6 +78,7 @@ public static class CommandLine
           --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
           --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not
           --headless            with --replay: play it back without a window
+          --pad-script FILE     play the pad steps in FILE instead of a real pad (press A, wait 1.5, wait-for TEXT; one a line)
           --version             print the version and the commit it was built from, and exit
           --help, -h            show this help and exit
 
@@ -121,6 +125,10 @@ public static class CommandLine
                 case "--replay":
                     if (Value() is not { Length: > 0 } replay) return Fail("--replay needs a recording made with --record");
                     o = o with { ReplayPath = Path.GetFullPath(replay) };
+                    break;
+                case "--pad-script":
+                    if (Value() is not { Length: > 0 } pad) return Fail("--pad-script needs a file of pad steps");
+                    o = o with { PadScript = Path.GetFullPath(pad) };
                     break;
                 case "--headless":
                     o = o with { Headless = true };

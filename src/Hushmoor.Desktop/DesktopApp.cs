@@ -65,6 +65,8 @@ public sealed class DesktopApp
 
     int Run(Action<World> registerContent)
     {
+        var scriptedPad = _options.PadScript is { } padScript ? ReadPadScript(padScript) : null;
+        if (_options.PadScript is not null && scriptedPad is null) return 2;
         Directory.CreateDirectory(_screenshotDir);
         // Raylib writes its F12 captures into the working folder; this makes that folder ours.
         Directory.SetCurrentDirectory(_screenshotDir);
@@ -88,7 +90,7 @@ public sealed class DesktopApp
         var houseAds = new HouseAdNetworks(cap: BotScript() is null ? null : InterstitialCap.Never);
         var video = new FfmpegVideoPlayback(Path.Combine(AppContext.BaseDirectory, "Videos"), _once.Warn,
             () => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying);
+        var input = new RaylibInputSource(dialogs, houseAds, () => video.IsPlaying, scriptedPad);
         // A walkthrough plays through the virtual controls itself; the devices only serve dialogs and ads.
         var botControls = BotScript() is null ? null : new ScriptedInput();
         var services = new DesktopPlatformServices(_once.Warn, dialogs, Raylib.SetClipboardText);
@@ -108,6 +110,7 @@ public sealed class DesktopApp
         });
         journal.Begin(world, scripted: BotScript() is not null);
         _once.Attach(world.Log);
+        if (scriptedPad is not null) scriptedPad.Log = world.Log;
         CrashLog.Attach(logSink, world.Prefs.Save, Path.Combine(_dataDir, "player.log"));
         LostDisplay.Watch(() =>
         {
@@ -157,6 +160,22 @@ public sealed class DesktopApp
             video.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The --pad-script file's steps; a file that cannot be read or holds a wrong step is one line, and null.</summary>
+    static ScriptedPad? ReadPadScript(string path)
+    {
+        try
+        {
+            var (pad, error) = ScriptedPad.Parse(File.ReadAllLines(path));
+            if (error is not null) Console.Error.WriteLine($"Hushmoor: --pad-script {path}: {error}");
+            return pad;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Hushmoor: --pad-script {path} cannot be read: {e.Message}");
+            return null;
         }
     }
 

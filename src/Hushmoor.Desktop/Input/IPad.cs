@@ -15,4 +15,7 @@ public interface IPad
 
     /// <summary>The window's name for the pad, when one is there.</summary>
     string? Name { get; }
+
+    /// <summary>Called once a frame before the pad is read, with the time in seconds.</summary>
+    void Frame(double now);
 }

@@ -88,6 +88,7 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
     /// <summary>Reads the devices after the window polled its events; presses stay until a tick takes them.</summary>
     public void Sample()
     {
+        _pad.Frame(Raylib.GetTime());
         var keyPressed = false;
         foreach (var key in AllKeys)
         {

@@ -10,4 +10,5 @@ public sealed class RaylibPad : IPad
     public bool IsPressed(GamepadButton button) => Raylib.IsGamepadButtonPressed(0, button);
     public float Axis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(0, axis);
     public string? Name => Available ? Raylib.GetGamepadName_(0) : null;
+    public void Frame(double now) { }
 }

@@ -3,8 +3,8 @@ using Hushmoor.Engine;
 namespace Hushmoor.Desktop.UI;
 
 /// <summary>
-/// Notes in the log each time the keys come to another screen or dialog ("Keys on Shop Canvas/Box",
-/// "Keys on dialog Exit Game"): where a player's keys were, for a bug report, and what the window
+/// Notes in the log each time the keys come to another screen or dialog ("Keys on ShopScreen/ShopUI",
+/// "Keys on dialog Exit Game", "Keys on play" once play has them): where a player's keys were, for a bug report, and what the window
 /// tests read to follow a route driven by keys alone. A screen is the part of a canvas directly
 /// under its root, so a panel opened inside the main menu counts as a screen of its own.
 /// Only what the keys were on is noted, so a screen the pointer alone works leaves no line.
@@ -12,8 +12,9 @@ namespace Hushmoor.Desktop.UI;
 public sealed class FocusTrail
 {
     public const string Prefix = "Keys on ";
+    public const string Play = "play";
 
-    GameObject? _screen;
+    object? _screen;
     DialogRequest? _dialog;
 
     public void Check(DebugLog log, UISystem ui, DialogRequest? dialog)
@@ -25,11 +26,11 @@ public sealed class FocusTrail
             // Back from a dialog, the screen beneath is named again.
             _screen = null;
         }
-        if (dialog is not null || ui.Focus.Current is not { } focused) return;
-        var screen = ScreenOf(focused.GameObject);
-        if (screen == _screen) return;
+        if (dialog is not null) return;
+        object? screen = ui.Focus.Paused ? Play : ui.Focus.Current is { } focused ? ScreenOf(focused.GameObject) : null;
+        if (screen is null || screen == _screen) return;
         _screen = screen;
-        log.Info($"{Prefix}{Name(screen)}");
+        log.Info($"{Prefix}{(screen is GameObject o ? Name(o) : Play)}");
     }
 
     // A control laid straight on its canvas (a settings page's rows) belongs to the canvas itself.
