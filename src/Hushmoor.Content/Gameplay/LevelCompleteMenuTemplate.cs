@@ -20,8 +20,8 @@ public static class LevelCompleteMenuTemplate
         {
             DialougRef = panel,
             Header = header,
-            CoinsEarned = ScreenParts.CoinLine(panel, "CoinsEarned", 170f),
-            TotalCoinEarned = ScreenParts.CoinLine(panel, "TotalCoinEarned", 250f),
+            CoinsEarned = ScreenParts.CoinLine(panel, "CoinsEarned", 170f, ScreenParts.EarnedAtNought),
+            TotalCoinEarned = ScreenParts.CoinLine(panel, "TotalCoinEarned", 250f, ScreenParts.TotalAtNought),
             NextBtn = Ui.Button(panel, "NextBtn", "NEXT", Ui.At(Ui.Bottom, 330f, -60f, 300f, 110f), Palette.Blood),
             RestartBtn = Ui.Button(panel, "RestartBtn", "RESTART", Ui.At(Ui.Bottom, 0f, -60f, 300f, 110f)),
             HomeBtn = Ui.Button(panel, "HomeBtn", "HOME", Ui.At(Ui.Bottom, -330f, -60f, 300f, 110f)),

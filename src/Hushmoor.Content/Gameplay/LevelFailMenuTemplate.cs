@@ -19,8 +19,8 @@ public static class LevelFailMenuTemplate
         {
             DialougRef = panel,
             Header = header,
-            CoinsEarned = ScreenParts.CoinLine(panel, "CoinsEarned", 170f),
-            TotalCoinEarned = ScreenParts.CoinLine(panel, "TotalCoinEarned", 250f),
+            CoinsEarned = ScreenParts.CoinLine(panel, "CoinsEarned", 170f, ScreenParts.EarnedAtNought),
+            TotalCoinEarned = ScreenParts.CoinLine(panel, "TotalCoinEarned", 250f, ScreenParts.TotalAtNought),
             RestartBtn = Ui.Button(panel, "RestartBtn", "RESTART", Ui.At(Ui.Bottom, 180f, -60f, 320f, 110f), Palette.Blood),
             HomeBtn = Ui.Button(panel, "HomeBtn", "HOME", Ui.At(Ui.Bottom, -180f, -60f, 320f, 110f)),
             GameFailTexts = texts,

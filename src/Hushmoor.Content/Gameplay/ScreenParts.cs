@@ -40,6 +40,10 @@ public static class ScreenParts
         return texts;
     }
 
-    public static Text CoinLine(GameObject panel, string name, float y) =>
-        Ui.Label(panel, name, "", Ui.At(Ui.Top, 0f, y, 800f, 70f), 44f, Palette.Lantern, TextAlign.Left);
+    /// <summary>A coin line, showing <paramref name="start"/> (its count at nought) from the first frame until the count-up writes it.</summary>
+    public static Text CoinLine(GameObject panel, string name, float y, string start) =>
+        Ui.Label(panel, name, start, Ui.At(Ui.Top, 0f, y, 800f, 70f), 44f, Palette.Lantern, TextAlign.Left);
+
+    public const string EarnedAtNought = "coins earned:\t\t0";
+    public const string TotalAtNought = "total coins:\t\t\t0";
 }

@@ -6,7 +6,7 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The character selection screen over the stage camera's view: arrows, name and story, buy or
-/// select, a rewarded video for coins, and Back. Its "Bg" backdrop hides while the stage shows;
+/// select with how many coins are missing, a rewarded video for coins, and Back. Its "Bg" backdrop hides while the stage shows;
 /// its "MainMenu" object, shown by Select, brings the main menu back and closes the screen.
 /// </summary>
 public static class CharacterSelectionTemplate
@@ -51,6 +51,8 @@ public static class CharacterSelectionTemplate
             CharacterCost = cost,
             MainMenu = returnToMenu,
         });
+        var coinsShort = Ui.Label(ui, "CoinsShort", "", Ui.At(Ui.Bottom, 0f, -258f, 900f, 56f), 36f, Palette.Lantern, bold: true);
+        ui.AddComponent(new CoinsShortLine { Screen = handler, Line = coinsShort });
         MenuParts.RewardedButton(ui, "WatchVideoBtn", $"VIDEO  +{Economy.VideoReward}", Ui.At(Ui.TopRight, -60f, 200f, 340f, 90f),
             "CharacterCoins", handler.RewardedVideoCompleteAction);
     });

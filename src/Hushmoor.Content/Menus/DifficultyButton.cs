@@ -3,10 +3,11 @@ using Hushmoor.Kit;
 
 namespace Hushmoor.Content;
 
-/// <summary>The level selection's difficulty switch: each click moves to the next difficulty and saves it.</summary>
+/// <summary>The level selection's difficulty switch: each click moves to the next difficulty and saves it; its note says what the chosen one means.</summary>
 public sealed class DifficultyButton : Behaviour
 {
     public Text? Caption;
+    public Text? Note;
 
     protected override void OnEnable() => Show();
 
@@ -19,5 +20,6 @@ public sealed class DifficultyButton : Behaviour
     void Show()
     {
         if (Caption is not null) Caption.Value = DifficultyTuning.Name(DifficultyChoice.Current).ToUpperInvariant();
+        if (Note is not null) Note.Value = DifficultyChoice.Describe(DifficultyChoice.Current);
     }
 }

@@ -5,8 +5,9 @@ namespace Hushmoor.Content;
 
 /// <summary>
 /// The level selection panel of the main menu: ten level buttons designed locked (the saved
-/// progress unlocks them; a lock marks the ones still closed), Back, the difficulty, and a
-/// rewarded video that unlocks the next level.
+/// progress unlocks them; a lock marks the ones still closed and the caption says which night
+/// opens them), Back, the difficulty with a line on what it means, and a rewarded video that
+/// unlocks the next level.
 /// </summary>
 public static class LevelSelectionPanel
 {
@@ -31,7 +32,8 @@ public static class LevelSelectionPanel
             var x = -560f + i % 5 * 280f;
             var y = -130f + i / 5 * 220f;
             var button = Ui.Button(box, $"Level{i + 1}", $"{i + 1}", Ui.At(Ui.Center, x, y, 240f, 190f));
-            Ui.Label(button.GameObject, "Name", Names[i], Ui.At(Ui.Bottom, 0f, -12f, 230f, 44f), 26f, Palette.Ash);
+            var caption = Ui.Label(button.GameObject, "Name", Names[i], Ui.At(Ui.Bottom, 0f, -12f, 230f, 44f), 26f, Palette.Ash);
+            button.GameObject.AddComponent(new LockedLevelCaption { Target = button, Caption = caption, Open = Names[i], Locked = $"Finish night {i}" });
             var lockIcon = Ui.Node(button.GameObject, "Lock", Ui.At(Ui.TopRight, -14f, 14f, 48f, 48f));
             lockIcon.AddComponent(new Image { Color = Palette.Ash, Shape = ImageShape.Icon, Icon = "lock", RaycastTarget = false });
             button.GameObject.AddComponent(new LockedButtonIcon { Target = button, LockIcon = lockIcon });
@@ -52,7 +54,8 @@ public static class LevelSelectionPanel
     {
         Ui.Label(box, "DifficultyLabel", "DIFFICULTY", Ui.At(Ui.TopRight, -40f, 12f, 260f, 36f), 28f, Palette.Ash);
         var button = Ui.Button(box, "DifficultyBtn", "NORMAL", Ui.At(Ui.TopRight, -40f, 50f, 260f, 80f));
-        var choice = button.GameObject.AddComponent(new DifficultyButton { Caption = button.GameObject.GetComponentInChildren<Text>() });
+        var note = Ui.Label(box, "DifficultyNote", "", Ui.At(Ui.Bottom, 0f, -150f, 1400f, 60f), 30f, Palette.Ash);
+        var choice = button.GameObject.AddComponent(new DifficultyButton { Caption = button.GameObject.GetComponentInChildren<Text>(), Note = note });
         MenuParts.OnClick(button, choice.Step);
     }
 }

@@ -1,11 +1,13 @@
+using Hushmoor.Content;
 using Hushmoor.Engine;
 
 namespace Hushmoor.Desktop.Settings;
 
 /// <summary>
 /// The Accessibility page: comfort, sight, hearing, play and window settings, each a row of one
-/// desktop key. The brightness row opens the brightness screen over the page; field of view and
-/// text size are on the Display page.
+/// desktop key. The brightness row opens the brightness screen over the page; beneath the
+/// difficulty, a line says what the chosen one means; field of view and text size are on the
+/// Display page.
 /// </summary>
 public static class AccessibilityPage
 {
@@ -30,7 +32,9 @@ public static class AccessibilityPage
         right.Level("Scares and stings volume", DesktopSettings.ScareVolume, v => $"{v * 100f:0}%");
         right.Switch("Mono sound", DesktopSettings.Mono);
         right.Section("PLAY");
-        right.Choice("Difficulty", DesktopSettings.Difficulty, "practice", "easy", "normal", "hard");
+        var difficulty = right.Choice("Difficulty", DesktopSettings.Difficulty, "practice", "easy", "normal", "hard");
+        var meaning = right.Note(() => DifficultyChoice.Describe(DifficultyChoice.Current), "DifficultyNote");
+        difficulty.OnClick.Add(() => meaning.Value = DifficultyChoice.Describe(DifficultyChoice.Current));
         right.Switch("On-screen controls", DesktopSettings.OnscreenControls);
         right.Section("WINDOW");
         right.Switch("Pause on leaving the window", DesktopSettings.PauseOnFocusLoss);

@@ -83,6 +83,14 @@ public sealed class RowList(GameObject parent, float x, float y, float width, Pr
         return Next(text);
     }
 
+    /// <summary>A line of explanation across the whole column, smaller than the rows' text, refreshed with the page.</summary>
+    public Text Note(Func<string> value, string name)
+    {
+        var text = Ui.Label(parent, name, value(), Ui.At(Ui.TopLeft, x, _y, width, RowHeight), TextSize * 0.8f, Palette.Ash, TextAlign.Left);
+        refreshers.Add(() => text.Value = value());
+        return Next(text);
+    }
+
     /// <summary>A row with a button that does something, such as opening another screen.</summary>
     public Button Command(string title, string name, string caption, Action act)
     {
