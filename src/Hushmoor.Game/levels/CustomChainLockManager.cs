@@ -40,7 +40,9 @@ public class CustomChainLockManager : Behaviour, IVolumePrompting
         return player.Weapons?.Owns(WeaponSlots.Axe) ?? false ? CutPrompt : UsePrompt.Locked;
     }
 
-    public bool IsAimedAt(GameObject? firstSolid) => IVolumePrompting.IsPartOf(firstSolid, Door);
+    public bool IsAimedAt(GameObject? firstSolid) =>
+        IVolumePrompting.IsPartOf(firstSolid, Door) || IVolumePrompting.IsPartOf(firstSolid, Chain) || IVolumePrompting.IsPartOf(firstSolid, ChainLock)
+        || IVolumePrompting.IsPartOf(firstSolid, PadLock);
 
     public UsePrompt? PromptFromOutside(FPSPlayer player) => PromptFor(player) is null ? null : UsePrompt.Locked;
 

@@ -35,7 +35,9 @@ public class CustomHandleLockManager : Behaviour, IVolumePrompting
         return player.Weapons?.Owns(WeaponSlots.Axe) ?? false ? BreakPrompt : UsePrompt.Locked;
     }
 
-    public bool IsAimedAt(GameObject? firstSolid) => IVolumePrompting.IsPartOf(firstSolid, GameObject);
+    public bool IsAimedAt(GameObject? firstSolid) =>
+        IVolumePrompting.IsPartOf(firstSolid, GameObject) || IVolumePrompting.IsPartOf(firstSolid, PadLock) || IVolumePrompting.IsPartOf(firstSolid, LockPadLock)
+        || IVolumePrompting.IsPartOf(firstSolid, Handle);
 
     public UsePrompt? PromptFromOutside(FPSPlayer player) => PromptFor(player) is null ? null : UsePrompt.Locked;
 

@@ -66,6 +66,22 @@ public class PromptTests
         Assert.Empty(faults);
     }
 
+    [Theory]
+    [InlineData(true, 0f, "Left mouse  Cut the chain")]
+    [InlineData(false, 0f, "Locked")]
+    [InlineData(true, 1.6f, "Locked")]
+    public void The_chained_door_says_what_the_axe_would_do_where_a_swing_reaches_it_and_locked_elsewhere(bool axe, float back, string prompt)
+    {
+        using var s = new PlaySession(level: 0);
+        if (axe) Player.Weapons!.Give(WeaponSlots.Axe);
+        var door = WorldAnchors.StorageDoor;
+        var chain = GameObject.Find("Chain")!;
+        var (min, max) = chain.GetComponent<Collider>()!.WorldBounds;
+        var away = Vector3.Normalize(door.Front - door.Back) * back;
+        Stand(s, door.Front + away, (min + max) / 2f);
+        Assert.Equal(prompt, s.Screen.Prompt);
+    }
+
     [Fact]
     public void Every_door_leaf_he_aims_at_says_open_or_locked()
     {
