@@ -244,13 +244,17 @@ public sealed class DesktopApp
             keeper.Frame(world, input, focused, playScreen.InPlay, playScreen.PopupUp, now.TotalSeconds);
             services.Frame();
 
-            var ticks = scheduler.TicksFor(elapsed);
+            playScreen.Skip.Held = bot is null && SkipHeld();
+            var skipping = playScreen.Skip.Skipping;
+            var ticks = skipping ? CutsceneSkip.TicksPerFrame : scheduler.TicksFor(elapsed);
             for (var i = 0; i < ticks && !journal.ReplayOver(world); i++)
             {
                 // The bot drives the game; the devices still answer the dialogs and ads on screen.
                 if (bot is not null) input.Poll(devicesBesideBot);
                 world.Tick();
                 rules.AfterTick(world);
+                // A skip stops on the tick that hands back control, before any tick of play.
+                if (skipping && !playScreen.Skip.Skipping) break;
             }
             // After the ticks, so the press that skips the video reaches nothing beneath it.
             if (video.IsPlaying && SkipInput.Pressed()) video.Skip();
@@ -291,6 +295,10 @@ public sealed class DesktopApp
             if (finalFrame) return;
         }
     }
+
+    static bool SkipHeld() =>
+        Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter)
+        || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
 
     static void DrawFrame(World world, int w, int h, UIRenderer ui, HudPainter hud, FfmpegVideoPlayback video, DesktopDialogs dialogs, HouseAdNetworks houseAds,
         UIPainter painter, WorldRenderer renderer, FrameProbe probe)

@@ -48,6 +48,7 @@ public sealed partial class CampaignLevel
         if (objective is { } index) pickup.Pickup.Add(() => _manager.ShowSecondaryObjectives(index));
         item.AddComponent(pickup);
         _guide.Add(() => Gone(item), () => $"Take the cable: it lies {Places.Where(at)}.");
+        _guide.AddItem("cable", item, -1);
         return item;
     }
 

@@ -35,8 +35,11 @@ public sealed partial class CampaignLevel
     static bool LetGo(GameObject piece) => piece.IsDestroyed || piece.GetComponent<Rigidbody>() is not { IsKinematic: true };
 
     // A weapon's step names where it lies when the step comes up, as the lives table may have moved it.
-    void TakeStep(GameObject item, string name, int slot) =>
+    void TakeStep(GameObject item, string name, int slot)
+    {
         _guide.Add(() => Holds(slot), () => $"Take the {name}: it lies {Places.Where(item.Transform.Position)}.");
+        _guide.AddItem(name, item, slot);
+    }
 
     void LeaveStep() => Step("Get out: through the front gate to the car on the road.", () => false);
 }

@@ -63,8 +63,10 @@ public sealed partial class CampaignLevel
         return volume;
     }
 
+    // A player struck down is carried on by his fall and the blow; what he falls into waits for his next life.
     void ShowObjectiveOnce(GameObject volume, int index)
     {
+        if (Player is { IsDead: true }) return;
         volume.GetComponent<BoxCollider>()!.Enabled = false;
         _manager.ShowSecondaryObjectives(index);
     }

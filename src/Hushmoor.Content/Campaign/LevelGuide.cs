@@ -13,11 +13,17 @@ namespace Hushmoor.Content;
 public sealed class LevelGuide : Component
 {
     readonly List<GuideStep> _steps = new();
+    readonly List<GuideItem> _items = new();
 
     /// <summary>Where the way in of the level's first objective is.</summary>
     public Vector3 WayIn { get; set; }
 
     public IReadOnlyList<GuideStep> Steps => _steps;
+
+    /// <summary>The items the level asks the player to take, each with the weapon slot it fills (−1 for the cable).</summary>
+    public IReadOnlyList<GuideItem> Items => _items;
+
+    public void AddItem(string name, GameObject item, int slot) => _items.Add(new GuideItem(name, item, slot));
 
     public void Add(Func<bool> done, Func<string> words) => _steps.Add(new GuideStep(done, words));
 
@@ -32,3 +38,6 @@ public sealed class LevelGuide : Component
 
 /// <summary>One step: whether it is done, and the words that ask for it, worked out when it becomes the next.</summary>
 public sealed record GuideStep(Func<bool> Done, Func<string> Words);
+
+/// <summary>An item a step asks for: its name, its pickup, and the weapon slot it fills (−1 when it is no weapon).</summary>
+public sealed record GuideItem(string Name, GameObject Pickup, int Slot);

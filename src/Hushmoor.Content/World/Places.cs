@@ -37,7 +37,8 @@ public static class Places
         if (Inside(at)) return GroundFloorRoom(at.X, at.Z);
         if (at.X > East && at.X < GarageEast && at.Z < GarageNorth && at.Z > GarageSouth) return "the garage";
         if (at.X > ShedWest && at.X < ShedEast && at.Z < ShedNorth && at.Z > ShedSouth) return "the tool shed";
-        return at.Z < South ? "the back yard" : at.X > East ? "the east yard" : "the front yard";
+        if (at.Z > North) return "the front yard";
+        return at.X < West ? "the west yard" : at.Z < South ? "the back yard" : "the east yard";
     }
 
     /// <summary>Within the house's walls, on the ground floor or below it.</summary>

@@ -5,7 +5,7 @@ namespace Hushmoor.Desktop.Play;
 
 /// <summary>
 /// Draws the desktop's HUD over the play screen and beneath the screens and popups above it (the
-/// current objective, the interaction prompt, the catch's wind-up, flash and breaking heart), the
+/// current objective, the note on waking after a catch, the cutscene skip, the interaction prompt, the catch's wind-up, flash and breaking heart), the
 /// respawn's line over its loading screen, and tells the banner where the play screen lets it sit.
 /// </summary>
 public sealed class HudPainter
@@ -48,6 +48,13 @@ public sealed class HudPainter
             _painter.RoundedRect(line, Shade, 0.55f, 0.5f);
             _painter.Text(Inset(line, 24f), objective, 28f, TextAlign.Center, false, Ink, 0.95f);
         }
+        if (_screen.Wake is { } wake)
+        {
+            var box = HudLayout.Wake(canvas);
+            _painter.RoundedRect(box, Shade, 0.7f, 0.2f);
+            _painter.Text(new RectF(box.X + 28f, box.Y + 14f, box.Width - 56f, box.Height - 28f), wake, 28f, TextAlign.Center, false, Ink, 0.95f);
+        }
+        DrawSkip(_screen.Skip, canvas);
         if (_screen.Prompt is { } prompt)
         {
             var line = HudLayout.Prompt(canvas);
@@ -61,6 +68,16 @@ public sealed class HudPainter
     {
         if (_screen.LoadingLine is { } line)
             _painter.Text(HudLayout.Anchored(LoadingLine, HudLayout.Centre, _painter.Screen.Canvas), line, 48f, TextAlign.Center, true, Blood);
+    }
+
+    // "Hold Enter to skip", filling as the key is held.
+    void DrawSkip(CutsceneSkip skip, System.Numerics.Vector2 canvas)
+    {
+        if (!skip.Offered) return;
+        var box = HudLayout.Skip(canvas);
+        _painter.RoundedRect(box, Shade, 0.6f, 0.5f);
+        if (skip.Progress > 0f) _painter.RoundedRect(box with { Width = box.Width * skip.Progress }, Blood, 0.55f, 0.5f);
+        _painter.Text(Inset(box, 16f), skip.Skipping ? "Skipping..." : "Hold Enter to skip", 30f, TextAlign.Center, true, Ink);
     }
 
     void DrawCatch(CatchPresentation c)

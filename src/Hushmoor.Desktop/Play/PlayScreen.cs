@@ -7,8 +7,8 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// The desktop's rules for the play screen, brought up to date once a frame: only the newest
 /// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
-/// the way on when a level hands him control; the HUD's objective line and prompt; the catch
-/// and the line the respawn's loading screen adds; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
+/// the way on when a level hands him control; the HUD's objective line and prompt; the catch,
+/// the line the respawn's loading screen adds and the note on waking; the cutscene skip; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
 /// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
 /// drawing each one.
 /// </summary>
@@ -20,6 +20,8 @@ public sealed class PlayScreen
     readonly HintBox _hints = new();
     readonly TouchControlsShown _touch = new();
     readonly ObjectiveLine _objective = new();
+    readonly WakeNote _wake = new();
+    readonly CutsceneSkip _skip = new();
     readonly ArrivalFacing _arrival = new();
     readonly CatchPresentation _catch = new();
     readonly WeaponViewModel _weapon = new();
@@ -51,6 +53,10 @@ public sealed class PlayScreen
     public UsePrompt? Offer { get; private set; }
     public IReadOnlyList<RectF> KeepClear => _keepClear;
     public CatchPresentation Catch => _catch;
+    public CutsceneSkip Skip => _skip;
+
+    /// <summary>What changed with a catch, told for a while after the respawn gives control.</summary>
+    public string? Wake { get; private set; }
     public WeaponViewModel Weapon => _weapon;
 
     /// <summary>Where the story's text stands while it is shown.</summary>
@@ -84,6 +90,8 @@ public sealed class PlayScreen
         var level = gameplay?.SpawnedLevel is { IsDestroyed: false } spawned ? spawned.GetComponent<LevelManager>() : null;
         _arrival.Update(InPlay, level, player);
         _objective.Update(level, InPlay);
+        _wake.Update(world, level, player, InPlay, _objective.Text);
+        _skip.Update(level, InPlay);
         // The menus need none of the play screen's searches; the player stands idle behind them.
         _catch.Update(world, gameplay is null ? null : player);
         _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length
@@ -93,6 +101,7 @@ public sealed class PlayScreen
         LoadingLine = LoadingUp(world.UI) ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;
+        Wake = hud ? _wake.Text : null;
         Offer = hud ? InteractionPrompt.For(player) : null;
         Prompt = Offer is { } offer ? _keys.Line(offer) : null;
         CollectKeepClear(world.UI, gameplay);
@@ -136,6 +145,7 @@ public sealed class PlayScreen
             if (heart.ActiveInHierarchy) _keepClear.Add(heart.GetComponent<UIRect>()!.Resolve());
         if (_hints.Current is { } hint) _keepClear.Add(hint.GetComponent<UIRect>()!.Resolve());
         if (Objective is not null) _keepClear.Add(HudLayout.Objective(ui.CanvasSize));
+        if (Wake is not null) _keepClear.Add(HudLayout.Wake(ui.CanvasSize));
         if (Prompt is not null) _keepClear.Add(HudLayout.Prompt(ui.CanvasSize));
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)

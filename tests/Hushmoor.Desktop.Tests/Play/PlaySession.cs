@@ -37,9 +37,19 @@ public sealed class PlaySession : IDisposable
     public void Caught()
     {
         MenuHandler.menuHandler.Player.ApplyDamage(MenuHandler.menuHandler.Player.MaxHealth);
-        Host.RunUntil(() => !InPlay, 5f, "the catch");
-        Host.RunUntil(() => InPlay, 30f, "control after the respawn");
-        Screen.Update(World);
+        RunUntil(() => !InPlay, 5f, "the catch");
+        RunUntil(() => InPlay, 30f, "control after the respawn");
+    }
+
+    /// <summary>Runs tick by tick, with the desktop's upkeep after each as the window does, until <paramref name="condition"/> holds.</summary>
+    public void RunUntil(Func<bool> condition, float limitSeconds, string what)
+    {
+        for (var tick = 0; !condition(); tick++)
+        {
+            if (tick > limitSeconds * 60f) throw new TimeoutException($"{what} within {limitSeconds} s");
+            Host.Step();
+            Screen.Update(World);
+        }
     }
 
     public void Dispose() => Host.Dispose();
