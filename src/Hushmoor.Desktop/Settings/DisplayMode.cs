@@ -7,7 +7,8 @@ namespace Hushmoor.Desktop.Settings;
 /// Puts the Display page's window settings on the window, once a frame, when they change: full
 /// screen or a plain window, the plain window's size (no larger than the screen, centred on it),
 /// and V-sync, which is also set on the first frame since the window opens before the
-/// preferences are read. F11 changes the same setting, so both ways agree.
+/// preferences are read. F11 changes the same setting, so both ways agree. A plain window that
+/// comes to one of the sizes (at start, or dragged) has the page show that size.
 /// </summary>
 public sealed class DisplayMode
 {
@@ -19,6 +20,7 @@ public sealed class DisplayMode
     bool _fullScreen;
     int _size;
     bool _vsync;
+    (int Width, int Height) _actual;
 
     public void Frame(PreferenceStore prefs)
     {
@@ -28,6 +30,18 @@ public sealed class DisplayMode
         else if (_started && fullScreen != _fullScreen) SetFullScreen(fullScreen);
         _started = true;
         (_fullScreen, _size, _vsync) = (DesktopSettings.FullScreen.IsOn(prefs), size, vsync);
+        ShowActualSize(prefs);
+    }
+
+    void ShowActualSize(PreferenceStore prefs)
+    {
+        var actual = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (actual == _actual) return;
+        _actual = actual;
+        var preset = Array.IndexOf(Sizes, actual);
+        if (preset < 0 || _fullScreen || preset == _size) return;
+        DesktopSettings.WindowSize.Write(prefs, preset);
+        _size = preset;
     }
 
     static void SetVSync(bool on)

@@ -61,8 +61,10 @@ public sealed class SettingsPage : Behaviour
     /// <remarks>A page opened over another page is drawn, and takes the pointer, at least as high as it.</remarks>
     public static Template Build(string name, string title, GameObject? covered, Action<GameObject, SettingsPage> fill, int sortOrder = SortOrder) => new(name, root =>
     {
-        Ui.Canvas(root, Math.Max(sortOrder, covered?.GetComponent<Canvas>()?.SortOrder ?? sortOrder));
-        Ui.FullScreenImage(root, "Bg", Color.FromHex(0x07080D, 0.97f));
+        var order = Math.Max(sortOrder, covered?.GetComponent<Canvas>()?.SortOrder ?? sortOrder);
+        Ui.Canvas(root, order);
+        // Over a level's screens nothing beneath may look as if it could be pressed.
+        Ui.FullScreenImage(root, "Bg", Color.FromHex(0x07080D, order >= OverScreensSortOrder ? 1f : 0.97f));
         Ui.Label(root, "Title", title, Ui.At(Ui.Top, 0f, 20f, 1200f, 90f), 64f, Palette.Blood, bold: true);
         var page = root.AddComponent(new SettingsPage { Covered = covered });
         page.Status = Ui.Label(root, "Status", "", Ui.At(Ui.TopLeft, 60f, 925f, 1800f, 44f), 28f, Palette.Lantern);
