@@ -16,6 +16,7 @@ namespace Hushmoor.Bench.Threat;
 public static class ThreatCheck
 {
     const int Levels = 10;
+    static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(15);
     static readonly Difficulty[] Difficulties = [Difficulty.Easy, Difficulty.Normal, Difficulty.Hard];
     static readonly Temperament[] Temperaments = [Temperament.Careful, Temperament.Careless, Temperament.Perceiving];
 
@@ -80,8 +81,16 @@ public static class ThreatCheck
         foreach (var a in new[] { "threat-run", $"{job.Level}", $"{job.Seed}", $"{job.Temperament}", $"{job.Difficulty}" }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var output = process.StandardOutput.ReadToEndAsync();
+        // A run that hangs (a tick that never ends) is a stuck run, not a stuck check.
+        if (!process.WaitForExit(RunLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Console.Error.WriteLine($"level {job.Level} {job.Difficulty} seed {job.Seed} {job.Temperament}: no end after {RunLimit.TotalMinutes} min, ended");
+            return new ThreatResult(ThreatOutcome.Stuck);
+        }
+        output.Wait();
         var result = ThreatResult.FromCode(process.ExitCode);
         if (result.Stuck || result.Unannounced || Environment.GetEnvironmentVariable("THREAT_VERBOSE") is not null)
             Console.Error.WriteLine($"level {job.Level} {job.Difficulty} seed {job.Seed} {job.Temperament}: {result} {errors.Result.Trim()}");

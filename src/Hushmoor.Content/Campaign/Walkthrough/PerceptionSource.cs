@@ -22,7 +22,6 @@ public sealed class PerceptionSource : Behaviour
     const float Aspect = 16f / 9f;
     const float MuffledFarther = 1.5f;
     const float BearingStep = 15f;
-    const double HintEvery = 0.5;
     static readonly float[] BodyHeights = [0.4f, 1.0f, 1.7f];
 
     public PerceptionFeed Feed { get; } = new();
@@ -33,8 +32,6 @@ public sealed class PerceptionSource : Behaviour
     Predicate<Collider>? _solid;
     NPCAI? _looking;
     HidingPlace? _inside;
-    double _hintAt = double.NegativeInfinity;
-    bool _toldToLeave;
 
     /// <summary>The feed of the process's bot, made on first asking.</summary>
     public static PerceptionFeed Attach()
@@ -73,7 +70,7 @@ public sealed class PerceptionSource : Behaviour
         if (player is not { Eye: { } eye } || !player.GameObject.ActiveInHierarchy)
         {
             _played.Clear();
-            _toldToLeave = false;
+            glance.Absent = true;
             Feed.Commit(Vector3.Zero);
             return;
         }
@@ -162,10 +159,6 @@ public sealed class PerceptionSource : Behaviour
         return most;
     }
 
-    bool ToldToLeave()
-    {
-        if (Time.UnscaledTime - _hintAt < HintEvery) return _toldToLeave;
-        _hintAt = Time.UnscaledTime;
-        return _toldToLeave = GameObject.Find("LeaveHouseText") is { IsDestroyed: false, ActiveInHierarchy: true };
-    }
+    static bool ToldToLeave() =>
+        IsLive(MenuHandler.menuHandler) && MenuHandler.menuHandler.gameplayHandler is { LeaveHouseText: { IsDestroyed: false, ActiveInHierarchy: true } };
 }

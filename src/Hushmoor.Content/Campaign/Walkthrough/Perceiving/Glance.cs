@@ -13,6 +13,8 @@ public sealed class Glance
     public float Awareness { get; set; }
     public bool Spotted { get; set; }
     public bool ToldToLeave { get; set; }
+    /// <summary>No player in play (a menu, a load): what was learnt of a level ends with it.</summary>
+    public bool Absent { get; set; }
 
     /// <summary>Empties it for the tick at <paramref name="at"/>.</summary>
     public void Begin(double at)
@@ -23,16 +25,7 @@ public sealed class Glance
         Awareness = 0f;
         Spotted = false;
         ToldToLeave = false;
-    }
-
-    public void CopyFrom(Glance other)
-    {
-        Begin(other.At);
-        Figures.AddRange(other.Figures);
-        Sounds.AddRange(other.Sounds);
-        Awareness = other.Awareness;
-        Spotted = other.Spotted;
-        ToldToLeave = other.ToldToLeave;
+        Absent = false;
     }
 
     /// <summary>Whether a sound of his played in this tick.</summary>

@@ -15,6 +15,8 @@ public sealed class Impressions
     const float Still = 0.02f;
 
     readonly Dictionary<string, Vector3> _figures = new();
+    // How far off his last few steps on this floor sounded, oldest first.
+    readonly float[] _steps = [float.NaN, float.NaN, float.NaN];
 
     public double Now { get; private set; } = double.NegativeInfinity;
     public double SeenAt { get; private set; } = double.NegativeInfinity;
@@ -25,6 +27,8 @@ public sealed class Impressions
     public double HeardAt { get; private set; } = double.NegativeInfinity;
     public Vector3 HeardWhere { get; private set; }
     public double HeardAboveOrBelowAt { get; private set; } = double.NegativeInfinity;
+    /// <summary>Where on the floor's plane his last sound from above or below seemed to be.</summary>
+    public Vector3 HeardAboveOrBelowWhere { get; private set; }
     public double StungAt { get; private set; } = double.NegativeInfinity;
     public float Awareness { get; private set; }
     public double AwarenessRoseAt { get; private set; } = double.NegativeInfinity;
@@ -41,7 +45,8 @@ public sealed class Impressions
         if (glance.Awareness > Awareness + 1e-4f) AwarenessRoseAt = Now;
         Awareness = glance.Awareness;
         Spotted = glance.Spotted;
-        ToldToLeave |= glance.ToldToLeave;
+        // Told once, the player knows the hunt is on until the level is over.
+        ToldToLeave = glance.ToldToLeave || ToldToLeave && !glance.Absent;
         See(glance, me, previous);
         Hear(glance, me);
     }
@@ -79,6 +84,7 @@ public sealed class Impressions
             if (s.OtherFloor)
             {
                 HeardAboveOrBelowAt = Now;
+                HeardAboveOrBelowWhere = s.Seems;
                 continue;
             }
             if (s.Distance >= best) continue;
@@ -86,6 +92,25 @@ public sealed class Impressions
             HeardAt = Now;
             HeardWhere = s.Seems;
         }
+        if (best == float.MaxValue) return;
+        _steps[0] = _steps[1];
+        _steps[1] = _steps[2];
+        _steps[2] = Flat(HeardWhere - me).Length();
+    }
+
+    /// <summary>
+    /// He is going away: seen in the last moment walking off, farther than <paramref name="beyond"/>,
+    /// or heard on this floor with each step farther than the one before.
+    /// </summary>
+    public bool Leaving(Vector3 at, float beyond)
+    {
+        if (SinceSeen < 1.5f && OnFloor(SeenWhere, at))
+        {
+            var away = Flat(SeenWhere - at);
+            var d = away.Length();
+            return d > beyond && Vector3.Dot(SeenVelocity, away / d) > 0.5f && Vector3.Dot(SeenFacing, away / d) > 0f;
+        }
+        return SinceSeen > 3f && SinceHeard < 1.5f && _steps[0] < _steps[1] && _steps[1] < _steps[2] && _steps[2] > beyond;
     }
 
     /// <summary>Where he was last noticed, seen or heard on this floor, and how long ago.</summary>
@@ -96,6 +121,10 @@ public sealed class Impressions
     public bool Near(Vector3 at, float range, float seconds) =>
         SinceSeen <= seconds && OnFloor(SeenWhere, at) && Flat(SeenWhere - at).Length() < range ||
         SinceHeard <= seconds && Flat(HeardWhere - at).Length() < range;
+
+    /// <summary>Heard on the floor above or below, within <paramref name="range"/> on the floor's plane, in the last <paramref name="seconds"/>.</summary>
+    public bool Overhead(Vector3 at, float range, float seconds) =>
+        Now - HeardAboveOrBelowAt <= seconds && Flat(HeardAboveOrBelowWhere - at).Length() < range;
 
     /// <summary>Seen in the last <paramref name="seconds"/> walking toward <paramref name="at"/>, or facing it close by.</summary>
     public bool Coming(Vector3 at, float range, float seconds)

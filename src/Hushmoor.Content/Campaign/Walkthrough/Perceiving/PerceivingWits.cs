@@ -29,6 +29,11 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     const float LoudMargin = 4f;
     const float QuietSeconds = 4f;
     const float SettleSeconds = 6f;
+    const float Forgotten = 10f;
+    const float Farther = 2f;
+    const float PassBy = 3f;
+    // His figure kept near the edge of the view: in sight, out of the flashlight's cone.
+    const float AsideDegrees = 36f;
 
     readonly List<Vector3> _came = new(64);
     readonly List<HidingPlace> _places = new(16);
@@ -54,7 +59,7 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     public void End() => _lastEnd = At;
 
     /// <summary>Whether what it has seen or heard tells it to stop before going on toward <paramref name="goal"/>.</summary>
-    public bool MustStop(Vector3 goal) => !Hunted && (Alarmed(At) || Ahead(goal));
+    public bool MustStop(Vector3 goal) => !Hunted && (Alarmed(At) && !Calm(At) || Ahead(goal));
 
     bool Alarmed(Vector3 me) =>
         Mind.Chased(me) || Mind.Coming(me, ComingRange, 0.5f) || Mind.Near(me, NearRange, 1f) || Mind.Stirring(1f) && Mind.Awareness > 0.3f;
@@ -71,12 +76,28 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
         return Vector3.Dot(to / d, Vector3.Normalize(way)) > 0.7f && d < way.Length() + 3f;
     }
 
-    /// <summary>Nothing close seen or heard for a while, and the eye shut.</summary>
-    bool Calm(Vector3 me) =>
-        Mind.SinceSeen > SeenCalm && !Mind.Near(me, CalmRange, HeardCalm) && !Mind.Stirring(SeenCalm) && Mind.Awareness < 0.3f;
+    /// <summary>
+    /// The eye shut, and he is walking off; or nothing close seen or heard for a while, and where
+    /// he was last noticed well away, or so long ago that he has surely walked on (he may stand
+    /// silent where he was last seen).
+    /// </summary>
+    bool Calm(Vector3 me)
+    {
+        if (Mind.Stirring(SeenCalm) || Mind.Awareness >= 0.3f) return false;
+        // Seen or heard walking off, he leaves a way behind him.
+        if (Mind.Leaving(me, NearRange)) return true;
+        if (Mind.SinceSeen <= SeenCalm || Mind.Near(me, CalmRange, HeardCalm)) return false;
+        var (where, ago) = Mind.Last;
+        return ago > Forgotten || Flat(where - me).Length() > CalmRange + LoudMargin || MathF.Abs(where.Y - me.Y) > 2f;
+    }
 
     /// <summary>Hides, steps back or keeps still until it is calm again; the walk goes on from wherever that left it.</summary>
-    public IEnumerator Evade(Vector3 goal) => Until(() => Calm(At) && !Ahead(goal));
+    public IEnumerator Evade(Vector3 goal)
+    {
+        // A stop takes a tick at least, whatever the feed says next.
+        yield return null;
+        yield return Until(() => Calm(At) && !Ahead(goal));
+    }
 
     /// <summary>Before a loud move that carries <paramref name="radius"/> metres: waits until he has not been near for a while.</summary>
     public IEnumerator Quiet(float radius) =>
@@ -84,7 +105,7 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
 
     /// <summary>Waits until he has not been seen or heard within <paramref name="range"/> for a while.</summary>
     public IEnumerator Settle(float range) =>
-        Until(() => Calm(At) && !Mind.Near(At, range, SettleSeconds) && Mind.SinceSeen > SettleSeconds);
+        Until(() => Calm(At) && !Mind.Near(At, range, SettleSeconds) && !Mind.Overhead(At, range, SettleSeconds) && Mind.SinceSeen > SettleSeconds);
 
     /// <summary>A moment a route would wait for: until it is calm.</summary>
     public IEnumerator Pause() => Until(() => Calm(At));
@@ -125,22 +146,47 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
             yield break;
         }
         bot.Stand();
-        Face(Flat(threat - me), level: true);
+        Face(Aside(Flat(threat - me)), level: true);
         yield return null;
     }
 
-    /// <summary>The last place it came by that lies farther from him than it stands now; it is given up as it goes back.</summary>
+    // Where to look to keep him in view without the flashlight on him.
+    Vector3 Aside(Vector3 toHim)
+    {
+        if (toHim.LengthSquared() < 1e-4f) return toHim;
+        var forward = Player.Transform.Forward;
+        var right = new Vector3(toHim.Z, 0f, -toHim.X);
+        var side = Vector3.Dot(forward, right) >= 0f ? 1f : -1f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * AsideDegrees * EulerMath.DegToRad);
+        return Vector3.Transform(toHim, turn);
+    }
+
+    /// <summary>
+    /// The last place it came by that lies well farther from him than it stands now, on a way back
+    /// that does not pass him close; the places before it are given up as it goes back.
+    /// </summary>
     Vector3? StepBack(Vector3 threat)
     {
         var me = At;
-        while (_came.Count > 0)
+        var now = Flat(me - threat).Length();
+        for (var k = _came.Count - 1; k >= 0; k--)
         {
-            var back = _came[^1];
-            _came.RemoveAt(_came.Count - 1);
+            var back = _came[k];
             if (Flat(back - me).Length() < 0.5f) continue;
-            if (Flat(back - threat).Length() > Flat(me - threat).Length()) return back;
+            if (Flat(back - threat).Length() < now + Farther || SegmentDistance(threat, me, back) < Math.Min(now, PassBy)) continue;
+            _came.RemoveRange(k, _came.Count - k);
+            return back;
         }
         return null;
+    }
+
+    static float SegmentDistance(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = Flat(b - a);
+        var ap = Flat(point - a);
+        var length = ab.LengthSquared();
+        var t = length < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(ap, ab) / length, 0f, 1f);
+        return (ap - ab * t).Length();
     }
 
     /// <summary>A free hiding place close by on this floor, in a straight line, that it reaches well before he could.</summary>
