@@ -51,6 +51,7 @@ public sealed class AwarenessTests : IDisposable
         { "the player at the cone's edge in the dark", [Awareness.Patrol, Awareness.Suspicious, Awareness.Investigate, Awareness.Chase] },
         { "the player up close in front", [Awareness.Patrol, Awareness.Chase] },
         { "the player close behind his back", [Awareness.Patrol] },
+        { "the player beside him, just outside his cone", [Awareness.Patrol] },
         { "seen, then gone behind the wall", [Awareness.Patrol, Awareness.Chase, Awareness.Search, Awareness.Patrol] },
     };
 
@@ -67,10 +68,9 @@ public sealed class AwarenessTests : IDisposable
             case "seen, then gone behind the wall":
                 stage.PlayerAt(new Vector3(0f, 0f, 1.3f));
                 stage.Host.Step(12);
-                stage.PlayerAt(new Vector3(-6f, 0f, 8f));
-                stage.Host.Step(72);
                 stage.PlayerAt(new Vector3(-14f, 0f, 14f));
                 break;
+            case "the player beside him, just outside his cone": stage.PlayerAt(new Vector3(2.4f, 0f, 0.35f), -90f); break;
         }
     }
 

@@ -103,8 +103,8 @@ public sealed class CaptionTests : IDisposable
         Assert.False(heart.Beat!.IsPlaying);
 
         enemy.Transform.Position = new Vector3(0f, 0f, 2.5f);
-        enemy.HuntPlayer = true;
         enemy.AttackDamage = 0f;
+        enemy.Alarm(player.Transform.Position);
         _world.Host.RunFor(0.5f);
         Assert.True(heart.Fear > 0.7f, $"fear {heart.Fear}");
         Assert.True(heart.Beat.IsPlaying && heart.Beat.Pitch > 1.2f);

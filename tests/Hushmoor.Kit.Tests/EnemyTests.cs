@@ -34,14 +34,16 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_hunting_enemy_finds_the_player_around_a_wall_strikes_once_and_stands_where_he_struck()
+    public void An_alarmed_enemy_finds_the_player_around_a_wall_strikes_once_and_stands_where_he_struck()
     {
         KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
         KitWorld.Box("Wall", new Vector3(0f, 1.5f, 0f), new Vector3(8f, 3f, 0.3f));
         var player = KitWorld.Player(new Vector3(0f, 0f, 3f));
         var deaths = 0;
         player.DeathStep = () => deaths++;
-        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -3f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -3f), ai => ai.Patrol = false);
+        Host.Step();
+        enemy.Alarm(player.Transform.Position);
 
         Host.RunUntil(() => player.IsDead, 20f, "the player struck down");
         Assert.Equal(1, deaths);
@@ -55,17 +57,19 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void A_hunting_enemy_under_the_player_on_the_floor_below_never_strikes_him()
+    public void An_alarmed_enemy_under_the_player_on_the_floor_below_never_strikes_him()
     {
         KitWorld.Box("Upper Floor", new Vector3(0f, 2.9f, 0f), new Vector3(10f, 0.2f, 10f));
         var player = KitWorld.Player(new Vector3(0f, 3f, 0f));
-        KitWorld.Enemy(new Vector3(3f, 0f, 0f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        var enemy = KitWorld.Enemy(new Vector3(3f, 0f, 0f), ai => ai.Patrol = false);
+        Host.Step();
+        enemy.Alarm(player.Transform.Position);
         Host.RunFor(10f);
         Assert.False(player.IsDead);
     }
 
     [Fact]
-    public void A_hunting_enemy_with_no_way_to_the_player_waits_instead_of_walking_through_walls()
+    public void An_alarmed_enemy_with_no_way_to_the_player_waits_instead_of_walking_through_walls()
     {
         KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
         foreach (var (centre, size) in new[]
@@ -77,7 +81,9 @@ public sealed class EnemyTests : IDisposable
         })
             KitWorld.Box("Cell", centre, size);
         var player = KitWorld.Player(new Vector3(0f, 0f, 6f));
-        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -3f), ai => { ai.HuntPlayer = true; ai.Patrol = false; });
+        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, -3f), ai => ai.Patrol = false);
+        Host.Step();
+        enemy.Alarm(player.Transform.Position);
         Host.RunFor(5f);
         Assert.False(player.IsDead);
         Assert.True(enemy.Transform.Position.Z < 2.5f);
@@ -87,8 +93,10 @@ public sealed class EnemyTests : IDisposable
     public void A_player_who_steps_out_of_reach_during_the_wind_up_is_not_hit()
     {
         var player = KitWorld.Player(new Vector3(0f, 0f, 1f));
-        KitWorld.Enemy(Vector3.Zero, ai => { ai.HuntPlayer = true; ai.AttackWindup = 0.5f; });
-        Host.Step(2);
+        var enemy = KitWorld.Enemy(Vector3.Zero, ai => ai.AttackWindup = 0.5f);
+        Host.Step();
+        enemy.Alarm(player.Transform.Position);
+        Host.RunUntil(() => enemy.IsWindingUp, 3f, "the wind-up");
         player.Transform.Position = new Vector3(0f, 0f, 6f);
         Host.RunFor(0.6f);
         Assert.False(player.IsDead);

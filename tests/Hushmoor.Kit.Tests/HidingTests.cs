@@ -112,4 +112,20 @@ public sealed class HidingTests : IDisposable
         Host.RunUntil(() => player.IsDead, 15f, "the player pulled out and struck");
         Assert.False(player.IsHidden);
     }
+
+    [Fact]
+    public void A_glimpse_before_the_player_slips_into_a_place_out_of_his_view_gives_nothing_away()
+    {
+        KitWorld.Grid(new Vector3(-10f, 0f, -10f), 40, 40);
+        var wardrobe = Wardrobe(new Vector3(-6f, 0f, 1f));
+        var player = KitWorld.Player(new Vector3(0f, 0f, 1.1f));
+        var enemy = KitWorld.Enemy(new Vector3(-3f, 0f, 1f), ai => { ai.Waypoints = Route(new Vector3(-3f, 0f, 1f)); ai.RunSpeed = 1f; });
+        enemy.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        Host.RunUntil(() => enemy.SeesPlayer, 3f, "a glimpse");
+        Host.Step(6);
+        Assert.True(wardrobe.Enter(player));
+        Host.Step(2);
+        Assert.False(wardrobe.Spotted);
+        Assert.Null(enemy.Opening);
+    }
 }

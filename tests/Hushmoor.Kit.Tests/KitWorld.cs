@@ -40,7 +40,7 @@ public sealed class KitWorld : IDisposable
         o.Transform.Position = at;
         o.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.95f, 0f), Size = new Vector3(0.6f, 1.9f, 0.6f) });
         o.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        var ai = new NPCAI();
+        var ai = new NPCAI { Growl = o.AddComponent(new AudioSource { Clip = new AudioClip("Growl", 1.2f, "scream"), SpatialBlend = 1f }) };
         setup?.Invoke(ai);
         return o.AddComponent(ai);
     }

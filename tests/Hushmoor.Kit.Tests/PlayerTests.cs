@@ -12,6 +12,26 @@ public sealed class PlayerTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
+    public void An_enemy_body_stops_the_player_head_on_and_walked_into_off_centre_he_slides_round_it()
+    {
+        var player = KitWorld.Player(Vector3.Zero);
+        var enemy = KitWorld.Enemy(new Vector3(0f, 0f, 2f), ai => ai.Harmless = true);
+        Host.Input.SetAxis(Input.MoveY, 1f);
+        Host.RunFor(1.5f);
+        Assert.InRange(player.Transform.Position.Z, 1.3f, 2f - 0.6f + 0.01f);
+
+        enemy.Transform.Position = new Vector3(0.25f, 0f, 3f);
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 90; i++)
+        {
+            Host.Step();
+            nearest = MathF.Min(nearest, new Vector2(player.Transform.Position.X - 0.25f, player.Transform.Position.Z - 3f).Length());
+        }
+        Assert.True(player.Transform.Position.Z > 3.5f, $"stuck at {player.Transform.Position}");
+        Assert.True(nearest >= 0.59f, $"walked {nearest} m from his centre");
+    }
+
+    [Fact]
     public void Walking_into_a_wall_stops_at_it_and_walking_diagonally_slides_along_it()
     {
         KitWorld.Box("Wall", new Vector3(0f, 1.5f, 3f), new Vector3(10f, 3f, 0.2f));

@@ -54,10 +54,11 @@ public sealed partial class CampaignLevel
 
     /// <summary>
     /// Mournwick with his lantern, walking <paramref name="route"/> with pauses and turns drawn
-    /// from the world's seeded random; in the basement he walks the basement's grid. He sees and
-    /// hears what the player gives away, so a careful player slips past and a careless one is caught.
+    /// from the world's seeded random, on whichever floor it lies. He sees and hears what the
+    /// player gives away, so a careful player slips past and a careless one is caught. The family
+    /// scene's hunt starts with his roar and sets out for the family's room.
     /// </summary>
-    public GameObject Killer(Vector3[] route, bool basement = false)
+    public GameObject Killer(Vector3[] route)
     {
         var points = route.Select((p, i) => LevelPieces.Point(_root, $"KillerWaypoint{i}", p)).ToArray();
         var killer = new GameObject("MournwickNPC", _root);
@@ -71,9 +72,10 @@ public sealed partial class CampaignLevel
             PauseUpTo = 3f,
             TurnBackChance = 0.25f,
             Killable = false,
-            Grid = basement ? GameObject.Find(WorldWalkGrids.Basement.Name)!.GetComponent<WalkGrid>() : null,
+            HuntFrom = _familyRoom?.Transform.Position,
         };
         Enemy(killer, Figures.Mournwick, ai);
+        ai.Roar = killer.AddComponent(new AudioSource { Clip = new AudioClip("MournwickRoar", 1.6f, "roar"), SpatialBlend = 1f, MaxDistance = 60f });
         ai.Voice = killer.AddComponent(new AudioSource { Clip = new AudioClip("MournwickHum", 3f, "hum"), SpatialBlend = 1f, Volume = 0.5f, MaxDistance = 25f });
         _manager.MournwickNPC = killer;
         // Practice is the house without him.

@@ -53,7 +53,7 @@ public static class Level08LongWayRound
         level.Leave(HouseLayout.BrickPassage);
         level.Seal(HouseLayout.CellPassage);
         level.Family(WorldAnchors.CellFamily, 180f, new Vector3(11f, BasementFloorY + 1.6f, -27.4f), new Vector3(10.2f, BasementFloorY + 1.5f, -23.6f));
-        level.Killer(KillerRound, basement: true);
+        level.Killer(KillerRound);
         level.Respawns(WorldAnchors.RespawnSpots[2], WorldAnchors.RespawnSpots[1], WorldAnchors.RespawnSpots[3]);
     });
 }

@@ -34,6 +34,7 @@ public static class HouseWorld
         SetDressing.Fittings(root.Transform.Find("Lamps")!.GameObject);
         var ground = WorldWalkGrids.Ground.Build(root);
         var basement = WorldWalkGrids.Basement.Build(root);
+        WorldWalkGrids.Link(root);
         return new Parts(gate, cellar.Stage, cellar.Backdrop, ground, basement);
     }
 }

@@ -49,6 +49,7 @@ public static class Synthesiser
         ["hit"] = 0.25f,
         ["swing"] = 0.3f,
         ["scream"] = 1.4f,
+        ["roar"] = 1.6f,
         ["heartbeat"] = 1f,
         ["breath"] = 2.4f,
         ["hum"] = 3f,
@@ -99,6 +100,7 @@ public static class Synthesiser
             case "hit": Noise(s, noise, 0, s.Length, 0.9f, 25f); Tone(s, 0, s.Length, 60f, 0.7f, 18f); break;
             case "swing": Whoosh(s, noise, 0.6f); break;
             case "scream": Creak(s, 0, s.Length, 700f, 1100f, 0.35f); Noise(s, noise, 0, s.Length, 0.12f, 1.5f); break;
+            case "roar": Creak(s, 0, s.Length, 110f, 190f, 0.6f); Noise(s, noise, 0, s.Length, 0.3f, 1.2f); break;
             case "heartbeat": Pulse(s, 1f, 48f, 0.6f); break;
             case "breath": Noise(s, noise, 0, Sec(1f), 0.25f, 1.2f); Noise(s, noise, Sec(1.2f), s.Length, 0.18f, 1.6f); break;
             case "hum": Melody(s, new[] { 196f, 220f, 174.6f, 196f }, 0.7f, 0.12f); break;

@@ -11,7 +11,8 @@ namespace Hushmoor.Desktop.Play;
 /// What the desktop adds about the killer: the view from inside a hiding place (a slit between
 /// wardrobe doors or a cupboard's, the gap under a bed) with the warning when he saw the player
 /// get in; the noise and awareness indicator (how loud the player is now, and an eye that fills
-/// as the most suspicious enemy grows sure), only while the player has control; and the captions
+/// with the suspicion of the enemy most sure of him, wide open while one is in striking reach and
+/// aware of him), only while the player has control; and the captions
 /// of the sounds heard, in cutscenes too, kept above the story's text. The indicator and the
 /// captions follow their settings.
 /// </summary>
@@ -40,7 +41,7 @@ public sealed class AwarenessHud
     /// <summary>0..1: how loud the player is right now.</summary>
     public float Noise { get; private set; }
 
-    /// <summary>0..1: the suspicion of the enemy most sure of him.</summary>
+    /// <summary>0..1: how sure of him the enemy most sure of him is.</summary>
     public float Awareness { get; private set; }
 
     public bool InPlay { get; private set; }
@@ -79,7 +80,7 @@ public sealed class AwarenessHud
         }
         var most = 0f;
         foreach (var e in _enemies)
-            if (!e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.IsAwake) most = Math.Max(most, e.IsChasing ? 1f : e.Suspicion);
+            if (!e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.IsAwake) most = Math.Max(most, e.Alertness);
         return most;
     }
 

@@ -37,6 +37,8 @@ public sealed partial class NPCAI
     bool _seeing;
     bool _stirred;
     float _loudest;
+    Vector3 _seenAt;
+    Vector3 _seenGoing;
 
     public float Suspicion { get; private set; }
 
@@ -67,7 +69,6 @@ public sealed partial class NPCAI
 
     void Settle(float dt)
     {
-        if (State is Awareness.Chase && HuntPlayer) return;
         Suspicion = Math.Max(0f, Suspicion - CalmPerSecond * dt);
     }
 
@@ -93,7 +94,7 @@ public sealed partial class NPCAI
     /// <summary>0 (not heard) to 1 (at his ear): a noise's reach shrinks with each wall and with a floor between.</summary>
     public float Heard(Noise noise, Vector3 ear)
     {
-        var reach = noise.Radius * HearingScale;
+        var reach = noise.Radius * HearingScale * (_hunting ? HuntHearing : 1f);
         if (MathF.Abs(noise.Position.Y - (ear.Y - EyeHeight)) > FloorGap) reach *= FloorMuffle;
         else if (Grid is not null) reach *= MathF.Pow(WallMuffle, Grid.WallsBetween(noise.Position, ear));
         var distance = Vector3.Distance(noise.Position, ear - Vector3.UnitY * EyeHeight);
@@ -106,8 +107,13 @@ public sealed partial class NPCAI
         var range = 0f;
         _seeing = !player.IsHidden && InSight(player, out distance, out range);
         if (!_seeing) return;
+        // Two sightings close together tell him which way the player is going.
+        var at = player.Transform.Position;
+        var since = (float)(Time.time - _lastSeen);
+        _seenGoing = since <= LookSeconds * 3f && since > 0f ? Flat(at - _seenAt) / since : Vector3.Zero;
+        _seenAt = at;
         _lastSeen = Time.time;
-        Stimulus = player.Transform.Position;
+        Stimulus = at;
         if (distance <= CloseRange || State is Awareness.Chase)
         {
             Suspicion = 1f;
@@ -125,19 +131,34 @@ public sealed partial class NPCAI
         var target = player.Transform.Position + Vector3.UnitY * (player.IsCrouching ? 0.6f : 1.1f);
         var to = target - eye;
         distance = to.Length();
-        range = SightRange * Light(player, eye) * (player.IsCrouching ? Crouched : 1f);
+        range = SightReach * Light(player, eye) * (player.IsCrouching ? Crouched : 1f);
         if (distance > Math.Max(range, Touch)) return false;
         if (distance > Touch && !InCone(to)) return false;
         var hit = GameObject.World.Physics.Raycast(eye, to, distance + 0.5f, _ownBody, _seeThrough);
         return hit is { } h && h.Collider.GetComponentInParent<FPSPlayer>() == player;
     }
 
+    float SightReach => SightRange * (_hunting ? HuntSight : 1f);
+
     bool InCone(Vector3 to)
     {
         var flat = Flat(to);
         if (flat.LengthSquared() < 1e-6f) return true;
         var forward = Flat(Transform.Forward);
-        return Vector3.Dot(Vector3.Normalize(flat), Vector3.Normalize(forward)) >= MathF.Cos(FieldOfView * 0.5f * EulerMath.DegToRad);
+        var cone = _hunting ? MathF.Max(FieldOfView, HuntFieldOfView) : FieldOfView;
+        return Vector3.Dot(Vector3.Normalize(flat), Vector3.Normalize(forward)) >= MathF.Cos(cone * 0.5f * EulerMath.DegToRad);
+    }
+
+    /// <summary>A hiding place in his cone and reach with a clear line to it (what is in front of it blocks the view, it does not).</summary>
+    bool InView(HidingPlace place)
+    {
+        var eye = Transform.Position + Vector3.UnitY * EyeHeight;
+        var to = place.Transform.Position + Vector3.UnitY - eye;
+        var distance = to.Length();
+        if (distance > Touch && (!InCone(to) || distance > SightReach)) return false;
+        var hit = GameObject.World.Physics.Raycast(eye, to, distance, _ownBody, _seeThrough);
+        return hit is not { } h || h.Distance >= distance - 0.9f || h.Collider.GetComponentInParent<HidingPlace>() == place
+            || h.Collider.GetComponentInParent<FPSPlayer>() is not null;
     }
 
     /// <summary>1 in a lit room, less in the dark, more when the player's flashlight shines in his face.</summary>

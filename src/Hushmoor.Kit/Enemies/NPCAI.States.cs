@@ -16,12 +16,15 @@ public sealed partial class NPCAI
     const float SawHidingWithin = 0.6f;
     const float SearchRadius = 5f;
     const float HumEvery = 17f;
+    const float LeadMost = 3f;
+    const float Progress = 1f;
+    const float StuckSeconds = 10f;
 
     /// <summary>After losing sight of the player, how long he keeps running to where he last knew him before searching.</summary>
     public float ChaseSeconds = 4f;
-    /// <summary>How fast a hunter who knows where the player is, but does not see him, strides toward him.</summary>
+    /// <summary>His stride while he hunts and does not see the player.</summary>
     public float HuntSpeed = 1.8f;
-    /// <summary>For this long after losing sight he still knows which way the player went.</summary>
+    /// <summary>Losing sight, he runs on to where the player would be this many seconds later, going as he went.</summary>
     public float TrackSeconds = 1f;
     /// <summary>How long he searches before he gives up and goes back to his route.</summary>
     public float SearchSeconds = 12f;
@@ -40,6 +43,12 @@ public sealed partial class NPCAI
     double _nextHum = 6;
     bool _searchPoint;
     Vector3 _searchGoal;
+    Vector3 _searchedAround;
+    int _searchMisses;
+    Going _going;
+    bool _led;
+    Vector3 _progressFrom;
+    double _progressAt;
     HidingPlace? _sawHide;
     HidingPlace? _hideChecked;
 
@@ -63,6 +72,7 @@ public sealed partial class NPCAI
         Stimulus = at;
         LastKnown = at;
         _lastSeen = Time.time;
+        _led = true;
         Enter(Awareness.Chase);
     }
 
@@ -74,11 +84,16 @@ public sealed partial class NPCAI
         _stateSince = Time.time;
         _pathGoal = new Vector3(float.NaN);
         _searchPoint = false;
+        _going = Going.OnTheWay;
+        _progressFrom = Transform.Position;
+        _progressAt = Time.time;
         if (state == Awareness.Chase && !wasChasing && Growl is not null && !Growl.IsPlaying) Growl.Play();
         if (state == Awareness.Search)
         {
             _searchUntil = Time.time + SearchSeconds;
             _lookUntil = Time.time + 2f;
+            _searchedAround = new Vector3(float.PositiveInfinity);
+            _searchMisses = 0;
         }
     }
 
@@ -90,7 +105,6 @@ public sealed partial class NPCAI
             return;
         }
         WatchHiding(player);
-        if (HuntPlayer) { Hunt(player); return; }
         if (_seeing && Suspicion >= 1f) Enter(Awareness.Chase);
         switch (State)
         {
@@ -103,42 +117,70 @@ public sealed partial class NPCAI
                 else if (Suspicion < CalmBelow) Enter(Awareness.Patrol);
                 break;
             case Awareness.Investigate:
-                if (AtPoint(Stimulus)) Enter(Awareness.Search);
+                if (AtPoint(Stimulus) || _going != Going.OnTheWay) Search(Stimulus);
                 break;
             case Awareness.Chase:
-                Pursue(player);
+                Pursue();
                 break;
             case Awareness.Search:
                 if (Suspicion >= InvestigateAbove && Time.time - _lastSeen > LookSeconds * 2) LastKnown = Stimulus;
                 if (Time.time >= _searchUntil) GiveUp();
                 break;
         }
+        Unstick();
     }
 
-    void Hunt(FPSPlayer player)
+    /// <summary>To a search round <paramref name="at"/>: where a noise was, or where he lost the player.</summary>
+    void Search(Vector3 at)
     {
-        if (player.IsHidden && player.HidingIn != _sawHide)
-        {
-            // Gone into hiding unseen: he searches where he lost him, and goes on hunting when he comes out.
-            if (State != Awareness.Search) Enter(Awareness.Search);
-            _searchUntil = Time.time + SearchSeconds;
-            return;
-        }
-        Enter(Awareness.Chase);
-        Suspicion = 1f;
-        LastKnown = player.IsHidden ? _sawHide!.Transform.Position : player.Transform.Position;
+        LastKnown = at;
+        Enter(Awareness.Search);
     }
 
-    void Pursue(FPSPlayer player)
+    void Pursue()
     {
-        var sinceSeen = Time.time - _lastSeen;
         if (_sawHide is not null)
         {
             LastKnown = _sawHide.Transform.Position;
             return;
         }
-        if (!player.IsHidden && (_seeing || sinceSeen <= TrackSeconds)) LastKnown = player.Transform.Position;
-        else if (sinceSeen > TrackSeconds + ChaseSeconds || AtPoint(LastKnown)) Enter(Awareness.Search);
+        if (_seeing)
+        {
+            LastKnown = _seenAt;
+            _led = false;
+            return;
+        }
+        // Out of sight he runs on to where he saw the player last and the way he was going.
+        if (!_led)
+        {
+            _led = true;
+            _going = Going.OnTheWay;
+            var ahead = _seenGoing * TrackSeconds;
+            if (ahead.Length() > LeadMost) ahead = Vector3.Normalize(ahead) * LeadMost;
+            LastKnown = _seenAt + ahead;
+        }
+        if (Time.time - _lastSeen > TrackSeconds + ChaseSeconds || AtPoint(LastKnown) || _going != Going.OnTheWay) Enter(Awareness.Search);
+    }
+
+    // A chase, a search or an investigation that has not moved him for a while is over: the
+    // place cannot be reached (a shut room, another floor cut off) and he tries elsewhere.
+    void Unstick()
+    {
+        if (State is Awareness.Patrol or Awareness.Suspicious || Flat(Transform.Position - _progressFrom).Length() > Progress)
+        {
+            _progressFrom = Transform.Position;
+            _progressAt = Time.time;
+            return;
+        }
+        if (Time.time - _progressAt <= StuckSeconds) return;
+        _progressFrom = Transform.Position;
+        _progressAt = Time.time;
+        if (State == Awareness.Search) GiveUp();
+        else
+        {
+            _sawHide = null;
+            Search(Transform.Position);
+        }
     }
 
     void GiveUp()
@@ -146,6 +188,8 @@ public sealed partial class NPCAI
         Suspicion = Math.Min(Suspicion, CalmBelow);
         _provoked = false;
         Enter(Awareness.Patrol);
+        // A hunter with no round to walk keeps searching where he is.
+        if (_hunting && Waypoints.Length == 0) Search(Transform.Position);
     }
 
     /// <summary>The moment the player slips into a hiding place: seen doing it, or not.</summary>
@@ -159,7 +203,8 @@ public sealed partial class NPCAI
             _sawHide = null;
             return;
         }
-        if (Time.time - _lastSeen > SawHidingWithin) return;
+        // Only getting in where he could see it gives the place away.
+        if (Time.time - _lastSeen > SawHidingWithin || !InView(place)) return;
         _sawHide = place;
         place.MarkSpotted();
         Enter(Awareness.Chase);
@@ -172,7 +217,7 @@ public sealed partial class NPCAI
         {
             case Awareness.Patrol: WalkRoute(); break;
             case Awareness.Suspicious: IsWalking = false; Face(Stimulus); break;
-            case Awareness.Investigate: GoTo(Stimulus, WalkSpeed * 1.2f); break;
+            case Awareness.Investigate: _going = GoTo(Stimulus, _hunting ? HuntSpeed : WalkSpeed * 1.2f); break;
             case Awareness.Chase: Chase(player); break;
             case Awareness.Search: Search(); break;
         }
@@ -188,14 +233,16 @@ public sealed partial class NPCAI
         }
         if (player is not null && !player.IsHidden && InReach(player.Transform.Position, AttackRange))
         {
-            if (Time.time >= _readyAt) BeginStrike();
+            _progressAt = Time.time;
             Face(player.Transform.Position);
             IsWalking = false;
+            if (Time.time >= _readyAt) StrikeOrSnarl();
             return;
         }
-        // A hunter who knows where the player is without seeing him strides; in sight, he runs.
-        GoTo(LastKnown, HuntPlayer && !_seeing ? HuntSpeed : RunSpeed, repath: true);
+        _going = GoTo(LastKnown, RunSpeed, repath: true);
     }
+
+    float Stride => _hunting ? HuntSpeed : WalkSpeed;
 
     void Hum()
     {
@@ -223,25 +270,36 @@ public sealed partial class NPCAI
         if (!_searchPoint)
         {
             _searchPoint = true;
-            _searchGoal = LastKnown;
-            if (!AtPoint(LastKnown) || Grid is null || !Grid.TryPointNear(LastKnown, SearchRadius, GameObject.World.Random, out _searchGoal))
-                _searchGoal = LastKnown;
+            _searchGoal = NextSearchPoint();
         }
-        if (AtPoint(_searchGoal))
+        var going = GoTo(_searchGoal, Stride);
+        if (going == Going.OnTheWay && !AtPoint(_searchGoal)) return;
+        _searchPoint = false;
+        // A point he has no way to (a shut room) is given up for another.
+        if (going == Going.NoWay)
         {
-            _searchPoint = false;
-            _lookUntil = Time.time + 1.5f;
-            if (AtPoint(LastKnown) && Grid is null) _searchUntil = Math.Min(_searchUntil, Time.time + 1.5f);
+            _searchMisses++;
             return;
         }
-        GoTo(_searchGoal, WalkSpeed);
-        // A point he has no way to (a shut room) is given up for another.
-        if (_path.Count == 0) _searchPoint = false;
+        _lookUntil = Time.time + 1.5f;
+        if (AtPoint(LastKnown) && Grid is null) _searchUntil = Math.Min(_searchUntil, Time.time + 1.5f);
+    }
+
+    /// <summary>Where he last knew the player first, then the rooms round it; round himself when those are out of reach.</summary>
+    Vector3 NextSearchPoint()
+    {
+        if (Flat(LastKnown - _searchedAround).Length() > 1f)
+        {
+            _searchedAround = LastKnown;
+            return LastKnown;
+        }
+        var around = _searchMisses >= 2 ? Transform.Position : LastKnown;
+        return Grid is not null && Grid.TryPointNear(around, SearchRadius, GameObject.World.Random, out var point) ? point : around;
     }
 
     void WalkRoute()
     {
-        if (Waypoints.Length == 0 || !Patrol && !_provoked)
+        if (Waypoints.Length == 0 || !Patrol && !_provoked && !_hunting)
         {
             IsWalking = false;
             return;
@@ -253,12 +311,7 @@ public sealed partial class NPCAI
         }
         _waypoint = Math.Clamp(_waypoint, 0, Waypoints.Length - 1);
         var goal = Waypoints[_waypoint].Position;
-        if (Flat(goal - Transform.Position).Length() <= Arrived)
-        {
-            NextWaypoint();
-            return;
-        }
-        GoTo(goal, WalkSpeed);
+        if (Flat(goal - Transform.Position).Length() <= Arrived || GoTo(goal, Stride) == Going.There) NextWaypoint();
     }
 
     void NextWaypoint()

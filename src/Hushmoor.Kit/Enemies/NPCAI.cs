@@ -9,11 +9,13 @@ namespace Hushmoor.Kit;
 /// reach depends on light and stance, and hears the noises on the world's bus, muffled by walls
 /// and floors. What he notices raises his <see cref="Suspicion"/>, which moves him through
 /// <see cref="Awareness"/>: suspicious, investigating, chasing what he saw, searching where he
-/// lost it, and back to the route. With <see cref="HuntPlayer"/> on he always knows where the
-/// player is (except inside a hiding place he did not see him enter). In reach he winds up and
-/// strikes; a strike that lands costs the player <see cref="AttackDamage"/> health (by default
-/// all of it, one life); one that strikes him down holds the killer where he struck until the
-/// player is back. At no health he leaves <see cref="DeathObject"/> in his place.
+/// lost it, and back to the route. Switching <see cref="HuntPlayer"/> on starts a hunt: he roars,
+/// waits a moment, goes where he left his prey and hunts with sharper senses, still by what he
+/// sees and hears. He walks the walk grids of every floor and the links between them. In reach
+/// he winds up and strikes, never unheard and unseen; a strike that lands costs the player
+/// <see cref="AttackDamage"/> health (by default all of it, one life); one that strikes him down
+/// holds the killer where he struck until the player is back. At no health he leaves
+/// <see cref="DeathObject"/> in his place.
 /// </summary>
 public sealed partial class NPCAI : Behaviour
 {
@@ -33,6 +35,7 @@ public sealed partial class NPCAI : Behaviour
     /// <summary>Perceives nothing and never strikes (a house to learn without him).</summary>
     public bool Harmless;
     public Template? DeathObject;
+    /// <summary>The walk grid of the floor he is on; found from where he stands when not given.</summary>
     public WalkGrid? Grid;
     public AudioSource? Growl;
     /// <summary>His humming on his round, now and then.</summary>
@@ -71,7 +74,11 @@ public sealed partial class NPCAI : Behaviour
         _seeThrough = c => !c.IsTrigger && c != _ownBody;
     }
 
-    protected override void Start() => Grid ??= FindObjectOfType<WalkGrid>();
+    protected override void Start()
+    {
+        FindWays();
+        Grid ??= GridAt(Transform.Position) ?? FindObjectOfType<WalkGrid>();
+    }
 
     protected override void OnDisable()
     {
@@ -99,8 +106,9 @@ public sealed partial class NPCAI : Behaviour
         var awake = HuntPlayer || Patrol || _provoked;
         if (player is not null && awake) Perceive(player, dt);
         else Calm(dt);
+        Warn(player);
         if (IsWindingUp) { WindUp(player); return; }
-        if (!awake) { Halt(); return; }
+        if (!awake || HoldingBack(player)) { Halt(); return; }
         Think(player, dt);
         Act(player);
     }
@@ -111,7 +119,7 @@ public sealed partial class NPCAI : Behaviour
 
     void BeginStrike()
     {
-        _strikeAt = Time.time + AttackWindup;
+        _strikeAt = Time.time + Math.Max(ShortestWindup, AttackWindup);
         if (Growl is not null) Growl.Play();
     }
 
@@ -127,17 +135,25 @@ public sealed partial class NPCAI : Behaviour
         _holding = player.IsDead;
     }
 
-    /// <summary>Heads for <paramref name="goal"/>, planning a path when the goal moved or the old one ran out.</summary>
-    void GoTo(Vector3 goal, float speed, bool repath = false)
+    /// <summary>
+    /// Heads for <paramref name="goal"/>, planning a path when the goal moved or (with
+    /// <paramref name="repath"/>) now and then; says whether he is on his way, at the path's
+    /// end, or has no way there.
+    /// </summary>
+    Going GoTo(Vector3 goal, float speed, bool repath = false)
     {
         var moved = float.IsNaN(_pathGoal.X) || Flat(goal - _pathGoal).LengthSquared() > 0.25f;
-        if (moved || _pathIndex >= _path.Count || (repath && Time.time >= _nextRepath))
+        if (moved || ((repath || !_pathFound) && Time.time >= _nextRepath))
         {
             _nextRepath = Time.time + RepathSeconds;
             PlanTo(goal);
         }
+        if (!_pathFound) { IsWalking = false; return Going.NoWay; }
         FollowPath(speed);
+        return _pathIndex >= _path.Count ? Going.There : Going.OnTheWay;
     }
+
+    enum Going { OnTheWay, There, NoWay }
 
     bool AtPoint(Vector3 goal) => Flat(goal - Transform.Position).Length() <= Arrived + 0.2f;
 
@@ -147,29 +163,16 @@ public sealed partial class NPCAI : Behaviour
         IsWalking = false;
     }
 
-    /// <summary>A path on the walk grid; with no grid here, straight at the goal; with no way through, none (he waits).</summary>
-    void PlanTo(Vector3 goal)
-    {
-        _pathIndex = 0;
-        _pathGoal = goal;
-        if (Grid is not null && Grid.Contains(Transform.Position))
-        {
-            Grid.FindPath(Transform.Position, goal, _path);
-            return;
-        }
-        _path.Clear();
-        _path.Add(new Vector3(goal.X, Transform.Position.Y, goal.Z));
-    }
-
     void FollowPath(float speed)
     {
         var step = speed * Time.DeltaTime;
         var moved = false;
+        // Speed is over the ground; on a flight of stairs he climbs or drops as he goes.
         while (step > 0f && _pathIndex < _path.Count)
         {
             var next = _path[_pathIndex];
-            next.Y = Transform.Position.Y;
-            var to = next - Transform.Position;
+            var at = Transform.Position;
+            var to = Flat(next - at);
             var distance = to.Length();
             if (distance <= step)
             {
@@ -180,7 +183,8 @@ public sealed partial class NPCAI : Behaviour
             else
             {
                 Face(next);
-                Transform.Position += to / distance * step;
+                var part = step / distance;
+                Transform.Position = at + to * part + Vector3.UnitY * ((next.Y - at.Y) * part);
                 step = 0f;
             }
             moved = true;

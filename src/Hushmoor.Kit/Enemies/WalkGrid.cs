@@ -50,7 +50,7 @@ public sealed class WalkGrid : Component
         _builtAt = GameObject.World.Clock.ScaledTime;
     }
 
-    static bool Blocks(Collider c)
+    internal static bool Blocks(Collider c)
     {
         var body = c.AttachedRigidbody;
         return body is null || (body.IsKinematic && body.GetComponent<NPCAI>() is null && body.GetComponent<FPSPlayer>() is null);
@@ -97,17 +97,23 @@ public sealed class WalkGrid : Component
         return false;
     }
 
-    /// <summary>Fills <paramref name="points"/> with cell centres from near <paramref name="from"/> to <paramref name="to"/>; false when there is no way.</summary>
+    /// <summary>
+    /// Fills <paramref name="points"/> with cell centres from near <paramref name="from"/> to
+    /// <paramref name="to"/>, ending on the point itself when it stands free, else on the free
+    /// cell next to it (a body never walks into the box he was sent to); false when there is no way.
+    /// </summary>
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> points)
     {
         points.Clear();
         if (GameObject.World.Clock.ScaledTime - _builtAt >= RebuildSeconds) Rebuild();
         var start = Free(CellOf(from));
-        var goal = Free(CellOf(to));
+        var target = CellOf(to);
+        var goal = Free(target);
         if (start < 0 || goal < 0 || !Grid.Find(start, goal, _cells)) return false;
         var y = from.Y;
         for (var i = 1; i < _cells.Count; i++) points.Add(Centre(_cells[i], y));
-        points.Add(new Vector3(to.X, y, to.Z));
+        if (goal == target) points.Add(new Vector3(to.X, y, to.Z));
+        else if (_cells.Count == 1) points.Add(Centre(goal, y));
         return true;
     }
 

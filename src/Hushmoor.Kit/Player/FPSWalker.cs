@@ -7,7 +7,8 @@ namespace Hushmoor.Kit;
 /// Walks, turns, looks, crouches and jumps the player's body against the world's solid boxes.
 /// The body's origin is at its feet. Movement is resolved axis by axis with a swept box, so the
 /// body stops at a wall and slides along it; a low edge (up to <see cref="StepHeight"/>) is
-/// stepped over. Crouch is a toggle, or held with <see cref="HoldToCrouch"/>; either way it
+/// stepped over. An enemy's body is a standing capsule the player is pushed round, so he slides
+/// along it rather than through it. Crouch is a toggle, or held with <see cref="HoldToCrouch"/>; either way it
 /// stays down while there is no room to stand.
 /// </summary>
 public sealed class FPSWalker : Behaviour
@@ -32,6 +33,7 @@ public sealed class FPSWalker : Behaviour
     public bool HoldToCrouch;
 
     readonly List<Collider> _nearby = new(64);
+    readonly List<Collider> _bodies = new(8);
     float _pitch;
 
     /// <summary>Held in place (hiding): the player still looks about but does not move or fall.</summary>
@@ -122,6 +124,7 @@ public sealed class FPSWalker : Behaviour
         var got = new Vector2(position.X - start.X, position.Z - start.Z);
         if (IsGrounded && wanted.LengthSquared() > 0f && (wanted - got).LengthSquared() > 1e-8f)
             position = TryStep(start, horizontal, position);
+        position = OutOfBodies(position);
 
         var fall = VerticalSpeed * dt;
         var afterFall = Sweep(position, 1, fall, out var blocked);
@@ -132,6 +135,28 @@ public sealed class FPSWalker : Behaviour
         }
         else IsGrounded = false;
         Transform.Position = afterFall;
+    }
+
+    /// <summary>Pushes the body out of any enemy's round body it walked into, round its side and never into a wall.</summary>
+    Vector3 OutOfBodies(Vector3 position)
+    {
+        _bodies.Clear();
+        var reach = new Vector3(Radius * 4f, 0f, Radius * 4f);
+        GameObject.World.Physics.OverlapBox(position - reach, position + reach + Vector3.UnitY * Height, _bodies, includeTriggers: true);
+        foreach (var c in _bodies)
+        {
+            if (c.AttachedRigidbody?.GetComponent<NPCAI>() is null) continue;
+            var (min, max) = c.WorldBounds;
+            var centre = new Vector2((min.X + max.X) / 2f, (min.Z + max.Z) / 2f);
+            var keep = MathF.Min(max.X - min.X, max.Z - min.Z) / 2f + Radius;
+            var off = new Vector2(position.X, position.Z) - centre;
+            var distance = off.Length();
+            if (distance >= keep) continue;
+            var away = distance > 1e-4f ? off / distance : Vector2.UnitX;
+            var push = away * (keep - distance + Skin);
+            position = Slide(Slide(position, 0, push.X), 2, push.Y);
+        }
+        return position;
     }
 
     Vector3 TryStep(Vector3 start, Vector3 horizontal, Vector3 flat)

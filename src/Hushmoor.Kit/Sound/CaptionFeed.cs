@@ -15,6 +15,8 @@ public sealed class CaptionFeed : Behaviour
 {
     const int Shown = 3;
     const float Earshot = 20f;
+    // His roar at the start of a hunt carries through the whole house and the yard.
+    const float RoarEarshot = 80f;
     const float HoldSeconds = 3f;
     const float LoopEvery = 2.5f;
     // A stride and a bit: the same kind of sound this close to one on show is the same walker a step on.
@@ -80,6 +82,7 @@ public sealed class CaptionFeed : Behaviour
         "chains" => "chains rattle",
         "hit" => "a heavy blow",
         "scream" => "a snarl",
+        "roar" => "a roar",
         "car-engine" => "an engine",
         "gear" => "gears grind",
         "unlock" => "a lock clicks",
@@ -92,7 +95,7 @@ public sealed class CaptionFeed : Behaviour
     void Heard(AudioClip clip, Vector3 at)
     {
         var ear = Ear ?? Transform;
-        if (Vector3.Distance(ear.Position, at) > Earshot) return;
+        if (Vector3.Distance(ear.Position, at) > (clip.Sound == "roar" ? RoarEarshot : Earshot)) return;
         if (Text(clip.Sound, SoundDirections.Of(at, ear.Position, ear.Forward)) is not { } text) return;
         var words = Words(clip.Sound);
         var now = GameObject.World.Clock.UnscaledTime;
