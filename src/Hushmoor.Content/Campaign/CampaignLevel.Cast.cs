@@ -56,7 +56,8 @@ public sealed partial class CampaignLevel
     /// Mournwick with his lantern, walking <paramref name="route"/> with pauses and turns drawn
     /// from the world's seeded random, on whichever floor it lies. He sees and hears what the
     /// player gives away, so a careful player slips past and a careless one is caught. The family
-    /// scene's hunt starts with his roar and sets out for the family's room.
+    /// scene's hunt starts with his roar and sets out for the family's room; a player who gets
+    /// out of his sight then he runs to cut off at the gate.
     /// </summary>
     public GameObject Killer(Vector3[] route)
     {
@@ -73,6 +74,7 @@ public sealed partial class CampaignLevel
             TurnBackChance = 0.25f,
             Killable = false,
             HuntFrom = _familyRoom?.Transform.Position,
+            CutOff = WorldAnchors.GateInside.Position,
         };
         Enemy(killer, Figures.Mournwick, ai);
         ai.Roar = killer.AddComponent(new AudioSource { Clip = new AudioClip("MournwickRoar", 1.6f, "roar"), SpatialBlend = 1f, MaxDistance = 60f });

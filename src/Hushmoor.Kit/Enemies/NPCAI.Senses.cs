@@ -34,6 +34,7 @@ public sealed partial class NPCAI
     int _heard = -1;
     double _nextLook;
     double _lastSeen = double.NegativeInfinity;
+    double _lastHeard = double.NegativeInfinity;
     bool _seeing;
     bool _stirred;
     float _loudest;
@@ -87,6 +88,7 @@ public sealed partial class NPCAI
             Suspicion = Math.Min(1f, Suspicion + strength * NoiseWeight);
             if (strength < _loudest) continue;
             _loudest = strength;
+            _lastHeard = Time.time;
             Stimulus = noise.Position;
         }
     }

@@ -47,6 +47,7 @@ public sealed partial class NPCAI
     int _searchMisses;
     Going _going;
     bool _led;
+    double _heardOnTrail = double.NegativeInfinity;
     Vector3 _progressFrom;
     double _progressAt;
     HidingPlace? _sawHide;
@@ -85,6 +86,7 @@ public sealed partial class NPCAI
         _pathGoal = new Vector3(float.NaN);
         _searchPoint = false;
         _going = Going.OnTheWay;
+        _cuttingOff = false;
         _progressFrom = Transform.Position;
         _progressAt = Time.time;
         if (state == Awareness.Chase && !wasChasing && Growl is not null && !Growl.IsPlaying) Growl.Play();
@@ -123,11 +125,21 @@ public sealed partial class NPCAI
                 Pursue();
                 break;
             case Awareness.Search:
-                if (Suspicion >= InvestigateAbove && Time.time - _lastSeen > LookSeconds * 2) LastKnown = Stimulus;
+                if (Suspicion >= InvestigateAbove && Time.time - _lastSeen > LookSeconds * 2) Heard();
                 if (Time.time >= _searchUntil) GiveUp();
                 break;
         }
         Unstick();
+    }
+
+    /// <summary>A sound while he searches: he goes straight to it and searches on round it.</summary>
+    void Heard()
+    {
+        LastKnown = Stimulus;
+        if (_lastHeard != Time.time) return;
+        _searchPoint = false;
+        _lookUntil = Time.time;
+        _searchUntil = Math.Max(_searchUntil, Time.time + SearchSeconds / 2f);
     }
 
     /// <summary>To a search round <paramref name="at"/>: where a noise was, or where he lost the player.</summary>
@@ -148,9 +160,21 @@ public sealed partial class NPCAI
         {
             LastKnown = _seenAt;
             _led = false;
+            _cuttingOff = false;
             return;
         }
-        // Out of sight he runs on to where he saw the player last and the way he was going.
+        // Out of sight he follows what he hears of the player...
+        var trail = Math.Max(_lastSeen, _heardOnTrail);
+        if (_lastHeard == Time.time && _lastHeard - trail <= ChaseSeconds)
+        {
+            LastKnown = Stimulus;
+            _led = true;
+            _cuttingOff = false;
+            _heardOnTrail = Time.time;
+            return;
+        }
+        if (CuttingOff()) return;
+        // ...else he runs on to where he saw the player last and the way he was going.
         if (!_led)
         {
             _led = true;
@@ -159,7 +183,7 @@ public sealed partial class NPCAI
             if (ahead.Length() > LeadMost) ahead = Vector3.Normalize(ahead) * LeadMost;
             LastKnown = _seenAt + ahead;
         }
-        if (Time.time - _lastSeen > TrackSeconds + ChaseSeconds || AtPoint(LastKnown) || _going != Going.OnTheWay) Enter(Awareness.Search);
+        if (Time.time - trail > TrackSeconds + ChaseSeconds || AtPoint(LastKnown) || _going != Going.OnTheWay) Enter(Awareness.Search);
     }
 
     // A chase, a search or an investigation that has not moved him for a while is over: the
@@ -217,7 +241,8 @@ public sealed partial class NPCAI
         {
             case Awareness.Patrol: WalkRoute(); break;
             case Awareness.Suspicious: IsWalking = false; Face(Stimulus); break;
-            case Awareness.Investigate: _going = GoTo(Stimulus, _hunting ? HuntSpeed : WalkSpeed * 1.2f); break;
+            // Hunting, he runs to what he heard.
+            case Awareness.Investigate: _going = GoTo(Stimulus, _hunting && _setOut && Suspicion >= 1f ? RunSpeed : _hunting ? HuntSpeed : WalkSpeed * 1.2f); break;
             case Awareness.Chase: Chase(player); break;
             case Awareness.Search: Search(); break;
         }
