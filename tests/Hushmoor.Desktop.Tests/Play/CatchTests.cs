@@ -94,9 +94,9 @@ public class CatchTests
     }
 
     /// <summary>
-    /// His body is only a trigger, so a player can walk on into him as he winds up. Through the
-    /// wind-up, the blow and the view sinking back, no part of his figure comes near enough to
-    /// the view to cross its near clip: the figure steps back to arm's length instead.
+    /// A player can walk on into him as he winds up, up against his body. Through the wind-up,
+    /// the blow and the view sinking back, no part of his figure comes near enough to the view to
+    /// cross its near clip: the figure steps back to arm's length instead.
     /// </summary>
     [Fact]
     public void Walking_into_him_through_his_strike_keeps_every_part_of_his_figure_well_beyond_the_near_clip()
@@ -104,9 +104,9 @@ public class CatchTests
         using var s = new PlaySession(level: 1);
         var killer = s.Gameplay.CurrentSpawnedLevel().MournwickNPC;
         killer.SetActive(true);
-        killer.GetComponent<NPCAI>()!.HuntPlayer = true;
         Player.Transform.Rotation = Quaternion.Identity;
         killer.Transform.Position = Player.Transform.Position + Player.Transform.Forward with { Y = 0f } * 2.5f;
+        killer.GetComponent<NPCAI>()!.Alarm(Player.Transform.Position);
         var figure = killer.GetComponentInChildren<FigureAnimator>()!;
         Transform[] parts = [.. figure.GameObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.Transform)];
         var view = Player.Eye!.GameObject.GetComponent<Camera>()!;
@@ -120,7 +120,7 @@ public class CatchTests
             return s.Screen.Catch.HeartProgress >= 0.9f;
         }, 10f, "his blow and the view sinking back");
 
-        Assert.True(walkedIn < 0.3f, $"the player came no nearer than {walkedIn} m to his feet");
+        Assert.True(walkedIn < 0.7f, $"the player came no nearer than {walkedIn} m to his feet");
         Assert.True(nearest >= 4f * view.NearClip, $"a part of him came {nearest} m from the view");
     }
 
