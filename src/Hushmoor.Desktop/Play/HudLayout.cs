@@ -18,7 +18,8 @@ public static class HudLayout
     public static readonly Vector2 BottomRight = new(1f, 1f);
 
     static readonly RectF ObjectiveDesigned = new(420f, 36f, 1080f, 64f);
-    static readonly RectF PromptDesigned = new(660f, 580f, 600f, 64f);
+    // Wide enough for a mouse button's name before the longest words ("Left mouse  Knock the frame in").
+    static readonly RectF PromptDesigned = new(560f, 580f, 800f, 64f);
     static readonly RectF WakeDesigned = new(480f, 120f, 960f, 250f);
     static readonly RectF SkipDesigned = new(1500f, 960f, 380f, 70f);
 
