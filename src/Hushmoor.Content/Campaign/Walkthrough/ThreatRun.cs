@@ -55,7 +55,7 @@ public static class ThreatRun
             stalls.Note(now, enemies);
             if (trace && i % 30 == 0 && Component.IsLive(MenuHandler.menuHandler) && (!hiddenOnly || BotDriver.Player.IsHidden))
                 log?.Invoke($"{i / 60f:0.0} player {BotDriver.Player.Transform.Position} crouch {BotDriver.Player.IsCrouching} hidden {BotDriver.Player.IsHidden} | " +
-                    string.Join(", ", enemies.Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position} knows {e.LastKnown}")));
+                    string.Join(", ", enemies.Select(e => $"{e.GameObject.Name} {e.State} {e.Suspicion:0.00} at {e.Transform.Position} knows {e.LastKnown}")) + $" | mind: {feed.Mind}");
             if (!Caught()) continue;
             var hunt = feed.Mind.ToldToLeave;
             var announced = warning.Announced(now);

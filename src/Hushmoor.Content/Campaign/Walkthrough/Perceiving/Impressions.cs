@@ -13,10 +13,14 @@ public sealed class Impressions
     const float FollowGap = 0.5f;
     const float SameFloor = 2f;
     const float Still = 0.02f;
+    // A nearer sound is not forgotten for a farther one (another walker) this soon.
+    const float NearestKept = 1.5f;
 
     readonly Dictionary<string, Vector3> _figures = new();
-    // How far off his last few steps on this floor sounded, oldest first.
-    readonly float[] _steps = [float.NaN, float.NaN, float.NaN];
+    // How far off his steps on this floor sounded over the last few seconds, oldest first.
+    readonly Queue<(double At, float Distance)> _steps = new();
+    const double StepsKept = 3.0;
+    const float StepsMoved = 1.5f;
 
     public double Now { get; private set; } = double.NegativeInfinity;
     public double SeenAt { get; private set; } = double.NegativeInfinity;
@@ -76,7 +80,8 @@ public sealed class Impressions
 
     void Hear(Glance glance, Vector3 me)
     {
-        var best = float.MaxValue;
+        var best = SinceHeard < NearestKept ? Flat(HeardWhere - me).Length() : float.MaxValue;
+        var heard = false;
         foreach (var s in glance.Sounds)
         {
             if (!s.IsHim) continue;
@@ -91,11 +96,11 @@ public sealed class Impressions
             best = s.Distance;
             HeardAt = Now;
             HeardWhere = s.Seems;
+            heard = true;
         }
-        if (best == float.MaxValue) return;
-        _steps[0] = _steps[1];
-        _steps[1] = _steps[2];
-        _steps[2] = Flat(HeardWhere - me).Length();
+        if (!heard) return;
+        _steps.Enqueue((Now, Flat(HeardWhere - me).Length()));
+        while (Now - _steps.Peek().At > StepsKept) _steps.Dequeue();
     }
 
     /// <summary>
@@ -110,7 +115,7 @@ public sealed class Impressions
             var d = away.Length();
             return d > beyond && Vector3.Dot(SeenVelocity, away / d) > 0.5f && Vector3.Dot(SeenFacing, away / d) > 0f;
         }
-        return SinceSeen > 3f && SinceHeard < 1.5f && _steps[0] < _steps[1] && _steps[1] < _steps[2] && _steps[2] > beyond;
+        return SinceSeen > 3f && StepsGoing(out var last) > StepsMoved && last > beyond;
     }
 
     /// <summary>Where he was last noticed, seen or heard on this floor, and how long ago.</summary>
@@ -126,9 +131,13 @@ public sealed class Impressions
     public bool Overhead(Vector3 at, float range, float seconds) =>
         Now - HeardAboveOrBelowAt <= seconds && Flat(HeardAboveOrBelowWhere - at).Length() < range;
 
-    /// <summary>Seen in the last <paramref name="seconds"/> walking toward <paramref name="at"/>, or facing it close by.</summary>
+    /// <summary>
+    /// Seen in the last <paramref name="seconds"/> walking toward <paramref name="at"/>, or facing it
+    /// close by; or out of sight, heard on this floor with each step nearer than the one before.
+    /// </summary>
     public bool Coming(Vector3 at, float range, float seconds)
     {
+        if (SinceSeen > seconds && StepsGoing(out var last) < -StepsMoved && last < range) return true;
         if (SinceSeen > seconds || !OnFloor(SeenWhere, at)) return false;
         var to = Flat(at - SeenWhere);
         var d = to.Length();
@@ -138,6 +147,16 @@ public sealed class Impressions
         return Vector3.Dot(SeenVelocity, way) > 0.4f || Vector3.Dot(SeenFacing, way) > 0.7f && d < range * 0.6f;
     }
 
+    /// <summary>How much farther his latest step sounded than the first of the last few seconds (0 with too few, or none of late); <paramref name="last"/> how far the latest was.</summary>
+    float StepsGoing(out float last)
+    {
+        last = float.NaN;
+        if (SinceHeard > 1.5f || _steps.Count < 2) return 0f;
+        var first = _steps.Peek();
+        foreach (var s in _steps) last = s.Distance;
+        return Now - first.At < 1.0 ? 0f : last - first.Distance;
+    }
+
     /// <summary>He is after the player: the eye is red, the sting sounded, or he was seen running at him.</summary>
     public bool Chased(Vector3 at) =>
         Awareness >= 0.99f || Now - StungAt < 3.0 ||
@@ -145,6 +164,10 @@ public sealed class Impressions
 
     /// <summary>The eye has opened in the last <paramref name="seconds"/> and is not shut.</summary>
     public bool Stirring(float seconds) => Awareness > 0.15f && Now - AwarenessRoseAt < seconds;
+
+    /// <summary>What it makes of him, for a trace.</summary>
+    public override string ToString() =>
+        $"seen {SinceSeen:0.0} s ago at {SeenWhere} moving {SeenVelocity}, heard {SinceHeard:0.0} s ago at {HeardWhere}, eye {Awareness:0.00}{(ToldToLeave ? ", told to leave" : "")}";
 
     static bool OnFloor(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) < SameFloor;
 

@@ -25,7 +25,10 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     const float HeardCalm = 3f;
     const float HideWithin = 6f;
     const float HideLead = 2f;
-    const float MostWait = 120f;
+    const float MostWait = 60f;
+    // Having waited as long as a person would, it goes on for a while unless he comes at it.
+    const float Bold = 15f;
+    const float Brush = 4f;
     const float LoudMargin = 4f;
     const float QuietSeconds = 4f;
     const float SettleSeconds = 6f;
@@ -36,8 +39,12 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     const float AsideDegrees = 36f;
 
     readonly List<Vector3> _came = new(64);
+    // The ground given up by stepping back, to walk forward over again once calm: the last is walked first.
+    readonly List<Vector3> _back = new(16);
+    readonly List<Vector3> _steps = new(16);
     readonly List<HidingPlace> _places = new(16);
     Vector3 _lastEnd = new(float.NaN);
+    double _boldUntil = double.NegativeInfinity;
 
     Impressions Mind => feed.Mind;
     static FPSPlayer Player => BotDriver.Player;
@@ -59,7 +66,8 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     public void End() => _lastEnd = At;
 
     /// <summary>Whether what it has seen or heard tells it to stop before going on toward <paramref name="goal"/>.</summary>
-    public bool MustStop(Vector3 goal) => !Hunted && (Alarmed(At) && !Calm(At) || Ahead(goal));
+    public bool MustStop(Vector3 goal) =>
+        !Hunted && (Time.UnscaledTime < _boldUntil ? Mind.Chased(At) || Mind.Coming(At, Brush, 0.5f) : Alarmed(At) && !Calm(At) || Ahead(goal));
 
     bool Alarmed(Vector3 me) =>
         Mind.Chased(me) || Mind.Coming(me, ComingRange, 0.5f) || Mind.Near(me, NearRange, 1f) || Mind.Stirring(1f) && Mind.Awareness > 0.3f;
@@ -110,14 +118,20 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
     /// <summary>A moment a route would wait for: until it is calm.</summary>
     public IEnumerator Pause() => Until(() => Calm(At));
 
-    /// <summary>Reacts until <paramref name="calm"/> holds, then goes back to where it stood, if it had to move.</summary>
+    /// <summary>Reacts until <paramref name="calm"/> holds, then walks forward again over the ground it gave up.</summary>
     IEnumerator Until(Func<bool> calm)
     {
-        var from = At;
+        _back.Clear();
         var giveUp = Time.UnscaledTime + MostWait;
         while (Time.UnscaledTime < giveUp && !Hunted && !calm())
             yield return React();
-        if (!Player.IsHidden && Flat(At - from).Length() > 0.3f) yield return bot.Dash(from);
+        if (Time.UnscaledTime >= giveUp) _boldUntil = Time.UnscaledTime + Bold;
+        for (var i = _back.Count - 1; i >= 0 && !Player.IsHidden; i--)
+        {
+            yield return bot.Dash(_back[i]);
+            _came.Add(_back[i]);
+        }
+        _back.Clear();
         bot.Stand();
     }
 
@@ -133,10 +147,15 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
                 yield return Hide(place);
                 yield break;
             }
-            if (StepBack(threat) is { } back)
+            if (StepBack(threat))
             {
                 if (Mind.Chased(me) && Player.Walker!.IsCrouching) yield return bot.Press(Engine.Input.Crouch);
-                yield return bot.Dash(back);
+                _back.Add(me);
+                for (var i = 0; i < _steps.Count; i++)
+                {
+                    if (i < _steps.Count - 1) _back.Add(_steps[i]);
+                    yield return bot.Dash(_steps[i]);
+                }
                 yield break;
             }
         }
@@ -163,21 +182,26 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
 
     /// <summary>
     /// The last place it came by that lies well farther from him than it stands now, on a way back
-    /// that does not pass him close; the places before it are given up as it goes back.
+    /// that does not pass him close, back over each place in turn (<see cref="_steps"/>); they are
+    /// given up as it goes back. False when there is none.
     /// </summary>
-    Vector3? StepBack(Vector3 threat)
+    bool StepBack(Vector3 threat)
     {
-        var me = At;
-        var now = Flat(me - threat).Length();
+        _steps.Clear();
+        var from = At;
+        var now = Flat(from - threat).Length();
         for (var k = _came.Count - 1; k >= 0; k--)
         {
             var back = _came[k];
-            if (Flat(back - me).Length() < 0.5f) continue;
-            if (Flat(back - threat).Length() < now + Farther || SegmentDistance(threat, me, back) < Math.Min(now, PassBy)) continue;
+            if (Flat(back - from).Length() < 0.5f) continue;
+            if (SegmentDistance(threat, from, back) < Math.Min(now, PassBy)) return false;
+            _steps.Add(back);
+            from = back;
+            if (Flat(back - threat).Length() < now + Farther) continue;
             _came.RemoveRange(k, _came.Count - k);
-            return back;
+            return true;
         }
-        return null;
+        return false;
     }
 
     static float SegmentDistance(Vector3 point, Vector3 a, Vector3 b)
@@ -233,7 +257,8 @@ public sealed class PerceivingWits(BotDriver bot, PerceptionFeed feed)
         // Found out, it runs for it the way it came.
         var spotted = Mind.Spotted;
         yield return ComeOut(spotted ? null : from);
-        if (spotted && StepBack(place.Outside!.Position) is { } back) yield return bot.Dash(back);
+        if (!spotted || !StepBack(place.Outside!.Position)) yield break;
+        foreach (var back in _steps) yield return bot.Dash(back);
     }
 
     IEnumerator GetIn(HidingPlace place)
