@@ -88,6 +88,8 @@ public sealed class HouseAdPainter(HouseAdService service)
         painter.RoundedRect(r, new Color(0.25f, 0.25f, 0.28f), alpha, 0.4f);
         var label = card.CanClose ? card.CloseLabel : $"Close in {Math.Ceiling(HouseAdCard.InterstitialCloseSeconds - card.Elapsed):0} s";
         painter.Text(r, label, 36f, TextAlign.Center, true, Ink, alpha);
+        // The card's one button has the keys: Enter, Space, Escape and the pad's A and B press it.
+        if (card.CanClose) FocusRing.Draw(painter, r);
     }
 
     static void Badge(UIPainter painter, RectF r, string text)
