@@ -136,11 +136,16 @@ public sealed class PlayScreen
         return false;
     }
 
-    // In a level the banner keeps off the HUD and off every button a screen shows.
+    // In a level the banner keeps off the HUD and off every button a screen shows; on the menus
+    // off every panel and control of every screen shown.
     void CollectKeepClear(UISystem ui, GameplayHandler? gameplay)
     {
         _keepClear.Clear();
-        if (gameplay is null) return;
+        if (gameplay is null)
+        {
+            for (var i = 0; i < ui.Canvases.Count; i++) AddBlocks(ui.Canvases[i].GameObject, ui.CanvasSize);
+            return;
+        }
         foreach (var heart in gameplay.PlayerLifesHeart)
             if (heart.ActiveInHierarchy) _keepClear.Add(heart.GetComponent<UIRect>()!.Resolve());
         if (_hints.Current is { } hint) _keepClear.Add(hint.GetComponent<UIRect>()!.Resolve());
@@ -151,6 +156,23 @@ public sealed class PlayScreen
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].SortOrder >= ScreenSortOrder) AddButtons(canvases[i].GameObject);
     }
+
+    // What takes the pointer: a control, or a panel that stops a click; a backdrop spanning the canvas either way does not count.
+    void AddBlocks(GameObject obj, System.Numerics.Vector2 canvas)
+    {
+        if (!obj.ActiveInHierarchy || IsHidden(obj)) return;
+        if (obj.GetComponent<UIRect>() is { } rect && Blocks(obj))
+        {
+            var r = rect.Resolve();
+            if (r.Width < canvas.X - 0.5f && r.Height < canvas.Y - 0.5f) _keepClear.Add(r);
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) AddBlocks(children[i].GameObject, canvas);
+    }
+
+    static bool Blocks(GameObject obj) =>
+        obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true }
+        || obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.EffectiveAlpha > 0.01f;
 
     void AddButtons(GameObject obj)
     {
