@@ -29,13 +29,15 @@ public sealed class MenuRouteWindowTests : IDisposable
     // Shell steps: k presses a key for a tenth of a second; at waits (at most 40 s) for the log to
     // name a screen after the lines already read; top goes up to Play (a main menu made anew starts
     // there, one come back to starts on the button that left it); until_pause presses Escape until
-    // the pause shows.
+    // the pause shows; stays checks the keys are still on the screen they were (Escape that cancels
+    // waiting for a key to bind leaves the Controls page open).
     const string Script = """
         set -u
         log="$DATA/player.log"
         seen=0
         k() { xdotool keydown "$1"; sleep 0.1; xdotool keyup "$1"; sleep 0.35; }
         top() { for i in 1 2 3 4 5 6; do k Up; done; }
+        stays() { sleep 0.5; [ "$(grep -c -F "Keys on" "$log")" -eq "$seen" ] || { echo "the keys left the screen" >&2; return 1; }; }
         at() {
           for i in $(seq 400); do
             n=$(grep -n -F "Keys on" "$log" 2>/dev/null | sed -n "$((seen + 1)),\$p" | grep -F -m1 "$1" | cut -d: -f1)
@@ -66,6 +68,7 @@ public sealed class MenuRouteWindowTests : IDisposable
           xdotool keydown shift; k Tab; xdotool keyup shift; k Return; at AccessibilityPage || return 1
           k Escape; at SettingsScreen || return 1
           k Left; k Left; k Return; at ControlsPage || return 1
+          k Return; k Escape; stays || return 1
           k Escape; at SettingsScreen || return 1
           k Escape; at MainMenuUI || return 1
           top; k Return; at play || return 1; until_pause || return 1

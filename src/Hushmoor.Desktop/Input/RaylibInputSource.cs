@@ -179,6 +179,8 @@ public sealed class RaylibInputSource(DesktopDialogs dialogs, HouseAdNetworks? h
         if (SettingsPagesHost.Capturing(ui) is not { } holder || FirstPressed() is not { } pressed) return;
         holder.Take(pressed);
         _hold.Take(_state);
+        // The press was the capture's, Escape that cancels it included: it moves and presses nothing in the menus.
+        _navigation = UINavigation.None;
     }
 
     /// <summary>
