@@ -347,12 +347,12 @@ public sealed class DesktopApp
         DesktopSettings.FullScreen.Write(world.Prefs, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1f : 0f);
     }
 
-    static void SaveScreenshot(string path)
+    void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Raylib.ExportImage(image, path);
+        if (!Raylib.ExportImage(image, path)) _once.Warn($"The screenshot {path} could not be written");
         Raylib.UnloadImage(image);
     }
 

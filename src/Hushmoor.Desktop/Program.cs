@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ProcessSetup.Settle();
         CrashLog.Install();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
@@ -51,6 +52,7 @@ public static class Program
     }
 
     static string? OutputProblem(CommandLineOptions options) =>
-        (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot) : null)
-        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null);
+        (options.ScreenshotPath is { } shot ? OutputFile.Problem("--screenshot", shot, ".png") : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Problem("--record", record) : null)
+        ?? (options.FrameLog is { } frames ? OutputFile.Problem("--frame-log", frames) : null);
 }

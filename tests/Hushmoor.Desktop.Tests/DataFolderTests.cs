@@ -121,14 +121,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(File.Exists(path) || Directory.Exists(path) || kind == "fifo");
     }
 
-    [Fact]
-    public void A_screenshot_path_is_checked_without_leaving_a_file_behind()
+    [Theory]
+    [InlineData("folder", ".png", "is a folder")]
+    [InlineData("file/shot.png", ".png", "cannot be written: there is no folder")]
+    [InlineData("missing/shot.png", ".png", "cannot be written: there is no folder")]
+    [InlineData("shot.jpg", ".png", "only .png files are written")]
+    [InlineData("/dev/full", null, "is a device, not a file")]
+    [InlineData("/dev/null", null, "is a device, not a file")]
+    [InlineData("/proc/run.jsonl", null, "cannot be written")]
+    [InlineData("shot.PNG", ".png", null)]
+    [InlineData("existing.csv", null, null)]
+    public void An_output_path_is_checked_before_the_run_without_leaving_anything_behind(string name, string? extension, string? problem)
     {
         File.WriteAllText(Path.Combine(_dir, "file"), "");
-        Assert.Contains("is a folder", OutputFile.Problem("--screenshot", _dir));
-        Assert.Contains("cannot be written", OutputFile.Problem("--screenshot", Path.Combine(_dir, "file", "shot.png")));
-        var fine = Path.Combine(_dir, "new", "shot.png");
-        Assert.Null(OutputFile.Problem("--screenshot", fine));
-        Assert.False(File.Exists(fine));
+        File.WriteAllText(Path.Combine(_dir, "existing.csv"), "kept");
+        Directory.CreateDirectory(Path.Combine(_dir, "folder"));
+        var path = Path.Combine(_dir, name);
+        var before = Directory.GetFileSystemEntries(_dir).Order().ToArray();
+
+        var found = OutputFile.Problem("--out", path, extension);
+
+        if (problem is null) Assert.Null(found);
+        else Assert.StartsWith($"--out {path}", found);
+        if (problem is not null) Assert.Contains(problem, found);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_dir).Order().ToArray());
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(_dir, "existing.csv")));
     }
 }

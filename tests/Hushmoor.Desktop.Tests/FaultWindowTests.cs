@@ -75,8 +75,10 @@ public sealed class FaultWindowTests : IDisposable
         Assert.Contains("larger than the screen (1280x720) in full screen", err);
     }
 
-    [VirtualDisplayFact]
-    public void Sigterm_saves_and_exits_zero()
+    [VirtualDisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("QUIT")]
+    public void A_stop_signal_saves_and_exits_zero(string signal)
     {
         using var game = Start(["--data-dir", Data]);
         var log = Path.Combine(Data, "player.log");
@@ -84,7 +86,7 @@ public sealed class FaultWindowTests : IDisposable
 
         var prefs = Path.Combine(Data, "prefs.json");
         var before = File.GetLastWriteTimeUtc(prefs);
-        using (var kill = Process.Start("kill", ["-TERM", File.ReadAllText(Path.Combine(_dir, "pid")).Trim()])) kill.WaitForExit();
+        using (var kill = Process.Start("kill", [$"-{signal}", File.ReadAllText(Path.Combine(_dir, "pid")).Trim()])) kill.WaitForExit();
         Finish(game);
 
         Assert.Equal(0, game.ExitCode);

@@ -38,3 +38,12 @@ public sealed class VirtualDisplayFactAttribute : FactAttribute
         Skip = Tools.SkipWithout("xvfb-run", "xvfb-run is not installed");
     }
 }
+
+/// <summary>A table of cases that each open the real window under a virtual X server; skipped as <see cref="VirtualDisplayFactAttribute"/> is.</summary>
+public sealed class VirtualDisplayTheoryAttribute : TheoryAttribute
+{
+    public VirtualDisplayTheoryAttribute()
+    {
+        Skip = Tools.SkipWithout("xvfb-run", "xvfb-run is not installed");
+    }
+}

@@ -21,6 +21,7 @@ public static class NoFollowFile
     const int NoSuchFile = 2;
     const int NoSuchDevice = 6;
     const int AccessDenied = 13;
+    const int NotAFolder = 20;
     const int LinkLoop = 40;
     const int CurrentFolder = -100;
     const int SymlinkNoFollow = 0x100;
@@ -54,8 +55,8 @@ public static class NoFollowFile
         return new FileStream(handle, FileAccess.Read);
     }
 
-    /// <summary>What is at the path itself, a link not followed; never opens it.</summary>
-    public static FileKind KindAt(string path) => Kind(CurrentFolder, path, SymlinkNoFollow);
+    /// <summary>What is at the path itself (a link not followed unless asked); never opens it.</summary>
+    public static FileKind KindAt(string path, bool followLink = false) => Kind(CurrentFolder, path, followLink ? 0 : SymlinkNoFollow);
 
     /// <summary>"a folder", "a FIFO", ...: a kind as a line of text names it.</summary>
     public static string Describe(FileKind kind) => kind switch
@@ -106,7 +107,7 @@ public static class NoFollowFile
         if (Native.statx(folder, path, flags, TypeField, buffer) != 0)
         {
             var errno = Marshal.GetLastPInvokeError();
-            if (errno == NoSuchFile) return FileKind.Missing;
+            if (errno is NoSuchFile or NotAFolder) return FileKind.Missing;
             throw Failure(path, errno);
         }
         return (BitConverter.ToUInt16(buffer, StatxModeOffset) & 0xF000) switch
