@@ -15,11 +15,13 @@ public sealed class FaultWindowTests : IDisposable
 
     string Data => Path.Combine(_dir, "data");
 
-    Process Start(string[] args, string? pathFirst = null)
+    Process Start(string[] args, string? pathFirst = null, string? tmpdir = null)
     {
         var pidFile = Path.Combine(_dir, "pid");
         var start = new ProcessStartInfo(Tools.Find("xvfb-run")!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", $"echo $$ > '{pidFile}'; exec \"$0\" \"$@\"",
+        // TMPDIR is set inside, as xvfb-run needs a working one of its own.
+        var environment = tmpdir is null ? "" : $"TMPDIR='{tmpdir}' ";
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", $"echo $$ > '{pidFile}'; {environment}exec \"$0\" \"$@\"",
                      Path.Combine(AppContext.BaseDirectory, "Hushmoor") })
             start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -73,6 +75,20 @@ public sealed class FaultWindowTests : IDisposable
 
         Assert.Equal(2, game.ExitCode);
         Assert.Contains("larger than the screen (1280x720) in full screen", err);
+    }
+
+    [VirtualDisplayFact]
+    public void A_bot_plays_with_a_tmpdir_that_is_not_there()
+    {
+        using var game = Start(["--walkthrough", "1", "--exit-after", "1"], tmpdir: Path.Combine(_dir, "missing"));
+        var output = game.StandardOutput.ReadToEnd();
+        var err = game.StandardError.ReadToEnd();
+        Finish(game);
+
+        // A second is not enough for the bot to finish: 3, as for any bot that did not get there.
+        Assert.Equal(3, game.ExitCode);
+        Assert.Contains("the bot plays in a fresh data folder", output);
+        Assert.DoesNotContain("Unhandled exception", err);
     }
 
     [VirtualDisplayTheory]

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Hushmoor.Desktop.Tests;
 
-/// <summary>The real game started with closed standard streams or a TMPDIR that is not there: it ends as it would otherwise, never on a trace.</summary>
+/// <summary>The real game started with closed standard streams: it ends as it would otherwise, never on a trace.</summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class ProcessSetupTests
 {
@@ -11,8 +11,7 @@ public sealed class ProcessSetupTests
     [InlineData("--help", ">&- 2>&-", 0)]
     [InlineData("--bogus", "2>&-", 2)]
     [InlineData("--bogus", "<&- >&- 2>&-", 2)]
-    [InlineData("--walkthrough 1", "", 1)]
-    public void Closed_streams_and_a_missing_tmpdir_change_nothing_but_what_is_seen(string args, string redirects, int expected)
+    public void Closed_streams_change_nothing_but_what_is_seen(string args, string redirects, int expected)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Hushmoor");
         var start = new ProcessStartInfo("sh") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
@@ -22,7 +21,6 @@ public sealed class ProcessSetupTests
         start.ArgumentList.Add(game);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["TMPDIR"] = "/nonexistent/hushmoor-tmp";
         using var p = Process.Start(start)!;
         p.StandardOutput.ReadToEnd();
         var err = p.StandardError.ReadToEnd();
