@@ -100,7 +100,7 @@ public sealed class DesktopApp
         {
             PrefsBacking = journal.Prefs(new FilePrefsBacking(_dataDir)),
             LogSink = logSink,
-            InputSource = journal.Input(botControls ?? (IInputSource)input, dialogs),
+            InputSource = journal.Input(botControls ?? (IInputSource)input, dialogs, houseAds),
             AudioBackend = audio,
             Services = journal.Services(services),
             Dialogs = journal.Dialogs(dialogs),

@@ -44,7 +44,7 @@ public static class Replays
             var pages = new SettingsPagesHost(new ActionMap(world.Prefs), KeyboardLayouts.FromXkb(null), () => null, askBrightness: !recording.Scripted);
             rules = new TickRules(houseAds, new PlayScreen(), pages, () => world.Dialogs is HeadlessDialogs { Open.Count: > 0 } || houseAds.Covering || world.Video.IsPlaying);
             HushmoorContent.Register(world);
-        }, () => rules!.AfterTick(World.Current));
+        }, () => rules!.AfterTick(World.Current), () => RunJournal.CloseAd(houseAds), RunJournal.WindowOnly);
         return Verdict(recording, state);
     }
 

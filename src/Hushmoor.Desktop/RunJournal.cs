@@ -1,4 +1,6 @@
 using System.Text;
+using Hushmoor.Desktop.Ads;
+using Hushmoor.Desktop.Settings;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 
@@ -41,8 +43,20 @@ public sealed class RunJournal : IDisposable
 
     public IPrefsBacking Prefs(IPrefsBacking saved) => Replay is null ? saved : new MemoryPrefsBacking { Text = Replay.Prefs };
 
-    public IInputSource Input(IInputSource devices, DesktopDialogs dialogs) =>
-        _replay?.Input(label => Answer(dialogs, label)) ?? _tap?.Input(devices) ?? devices;
+    public IInputSource Input(IInputSource devices, DesktopDialogs dialogs, HouseAdNetworks houseAds)
+    {
+        if (_writer is { } writer) houseAds.Service.PlayerClosed = () => writer.Event(World.Current.Clock.FrameCount, RecordingFormat.AdClosed, "");
+        return _replay?.Input(label => Answer(dialogs, label), () => CloseAd(houseAds)) ?? _tap?.Input(devices) ?? devices;
+    }
+
+    /// <summary>Saved keys that say where the window is, not where the game stands: no part of a run's fingerprint.</summary>
+    public static bool WindowOnly(string key) => key.StartsWith(WindowPlacement.Prefix, StringComparison.Ordinal) || key == DesktopSettings.FullScreen.Key;
+
+    /// <summary>Closes the ad card the recorded player closed, if one is on screen.</summary>
+    public static void CloseAd(HouseAdNetworks houseAds)
+    {
+        if (houseAds.Covering) houseAds.Service.CloseCurrent();
+    }
 
     public IDialogService Dialogs(IDialogService dialogs) => _tap?.Dialogs(dialogs) ?? dialogs;
     public IVideoPlayback Video(IVideoPlayback video) => _replay?.Video() ?? _tap?.Video(video) ?? video;
@@ -60,7 +74,7 @@ public sealed class RunJournal : IDisposable
     /// <summary>Writes the end state of a recording; for a replay, compares it and gives the exit code.</summary>
     public int? Finish(World world, GameObject? bot)
     {
-        var state = StateDigest.Of(world, bot);
+        var state = StateDigest.Of(world, bot, WindowOnly);
         _writer?.End(world.Clock.FrameCount, state);
         return Replay is null ? null : Replays.Verdict(Replay, state);
     }

@@ -31,6 +31,9 @@ public sealed class HouseAdService(AdNotifications notifications, int seed = 7, 
     /// <summary>The banner drawn on screen: the latest view that was shown and is neither hidden nor destroyed.</summary>
     public HouseBannerView? Banner => _banners.LastOrDefault(b => b.Visible);
 
+    /// <summary>Told when the player closes a card (a recording notes it, as the game never sees the click).</summary>
+    public Action? PlayerClosed { get; set; }
+
     /// <summary>Told false while a Facebook ad covers the game and true when it closes.</summary>
     public Action<bool>? FacebookHide { get; set; }
 
@@ -78,7 +81,9 @@ public sealed class HouseAdService(AdNotifications notifications, int seed = 7, 
     {
         if (Current is not { } card) return false;
         var pressed = escape || (clicked && pointer is { } p && CloseButton.Contains(p));
-        if (pressed && card.CanClose) CloseCurrent();
+        if (!pressed || !card.CanClose) return true;
+        PlayerClosed?.Invoke();
+        CloseCurrent();
         return true;
     }
 

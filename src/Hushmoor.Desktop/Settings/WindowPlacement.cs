@@ -8,7 +8,7 @@ namespace Hushmoor.Desktop.Settings;
 /// </summary>
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height)
 {
-    const string Prefix = "hushmoor.desktop.window-";
+    public const string Prefix = "hushmoor.desktop.window-";
     const int Smallest = 320;
 
     public static WindowPlacement? Saved(PreferenceStore prefs)

@@ -15,6 +15,9 @@ public static class RecordingFormat
     public const string Playing = "playing";
     public const string Reachability = "reach";
 
+    /// <summary>The player closed the ad card on screen (the desktop's house ads take their clicks before the game).</summary>
+    public const string AdClosed = "adclose";
+
     public static string WriteInput(RawInput input)
     {
         using var buffer = new MemoryStream();
@@ -52,15 +55,26 @@ public static class RecordingFormat
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>Reads an input as written; a number that is not finite, a canvas of no size or an unknown key is a FormatException.</summary>
     public static void ReadInput(JsonElement e, RawInput into)
     {
         into.Clear();
-        foreach (var b in e.GetProperty("b").EnumerateArray()) into.Buttons.Add(b.GetString()!);
-        foreach (var k in e.GetProperty("k").EnumerateArray()) into.Keys.Add(Enum.Parse<KeyCode>(k.GetString()!));
-        foreach (var a in e.GetProperty("a").EnumerateObject()) into.Axes[a.Name] = a.Value.GetSingle();
-        into.Pointer = e.TryGetProperty("p", out var p) ? new Vector2(p[0].GetSingle(), p[1].GetSingle()) : null;
+        foreach (var b in e.GetProperty("b").EnumerateArray()) into.Buttons.Add(b.GetString() ?? throw new FormatException("a button has no name"));
+        foreach (var k in e.GetProperty("k").EnumerateArray())
+            into.Keys.Add(Enum.TryParse<KeyCode>(k.GetString(), out var key) && Enum.IsDefined(key) ? key : throw new FormatException($"unknown key {k.GetRawText()}"));
+        foreach (var a in e.GetProperty("a").EnumerateObject()) into.Axes[a.Name] = Finite(a.Value);
+        into.Pointer = e.TryGetProperty("p", out var p) ? new Vector2(Finite(p[0]), Finite(p[1])) : null;
         into.PointerHeld = e.GetProperty("h").GetBoolean();
-        into.Navigation = e.TryGetProperty("n", out var n) ? Enum.Parse<UINavigation>(n.GetString()!) : UINavigation.None;
-        into.CanvasSize = e.TryGetProperty("c", out var c) ? new Vector2(c[0].GetSingle(), c[1].GetSingle()) : Canvas.ReferenceSize;
+        into.Navigation = e.TryGetProperty("n", out var n)
+            ? Enum.TryParse<UINavigation>(n.GetString(), out var way) && Enum.IsDefined(way) ? way : throw new FormatException($"unknown navigation {n.GetRawText()}")
+            : UINavigation.None;
+        into.CanvasSize = e.TryGetProperty("c", out var c) ? new Vector2(Finite(c[0]), Finite(c[1])) : Canvas.ReferenceSize;
+        if (!(into.CanvasSize.X >= 1f && into.CanvasSize.Y >= 1f)) throw new FormatException($"the canvas {into.CanvasSize} has no size");
+    }
+
+    static float Finite(JsonElement number)
+    {
+        var value = number.GetSingle();
+        return float.IsFinite(value) ? value : throw new FormatException($"{number.GetRawText()} is not a finite number");
     }
 }

@@ -8,8 +8,11 @@ public sealed class ReplaySources(Recording recording)
 {
     static int Tick => World.Current.Clock.FrameCount;
 
-    /// <summary>The input source; <paramref name="answerDialog"/> presses a button by its label, or dismisses with null.</summary>
-    public IInputSource Input(Action<string?> answerDialog) => new ReplayInput(recording, answerDialog);
+    /// <summary>
+    /// The input source; <paramref name="answerDialog"/> presses a button by its label, or dismisses
+    /// with null; <paramref name="closeAd"/> closes the ad card on screen.
+    /// </summary>
+    public IInputSource Input(Action<string?> answerDialog, Action? closeAd = null) => new ReplayInput(recording, answerDialog, closeAd);
     public IVideoPlayback Video() => new ReplayVideo(recording);
     public IPlatformServices Services(IPlatformServices inner) => new ReplayServices(inner, recording);
 
@@ -17,15 +20,16 @@ public sealed class ReplaySources(Recording recording)
     static string? Latest(Recording recording, string kind) =>
         recording.Events.LastOrDefault(e => e.Kind == kind && e.Tick <= Tick) is { Kind: not null } e ? e.Value : null;
 
-    sealed class ReplayInput(Recording recording, Action<string?> answerDialog) : IInputSource
+    sealed class ReplayInput(Recording recording, Action<string?> answerDialog, Action? closeAd) : IInputSource
     {
         public void Poll(RawInput into)
         {
             var tick = Tick;
-            foreach (var e in recording.Events.Where(e => e.Tick == tick))
+            foreach (var e in recording.EventsAt(tick))
             {
                 if (e.Kind == RecordingFormat.Dialog) answerDialog(e.Value);
                 else if (e.Kind == RecordingFormat.Dismiss) answerDialog(null);
+                else if (e.Kind == RecordingFormat.AdClosed) closeAd?.Invoke();
             }
             recording.InputAt(tick, into);
         }

@@ -10,12 +10,16 @@ namespace Hushmoor.Engine;
 /// </summary>
 public static class StateDigest
 {
-    /// <summary>The fingerprint; <paramref name="except"/> is an object that drove the run (a bot) and is no part of the game.</summary>
-    public static string Of(World world, GameObject? except = null)
+    /// <summary>
+    /// The fingerprint; <paramref name="except"/> is an object that drove the run (a bot) and is no
+    /// part of the game; <paramref name="leaveOut"/> names saved keys that are the device's, not the
+    /// game's (where a window sits), which a replay without that device cannot have.
+    /// </summary>
+    public static string Of(World world, GameObject? except = null, Func<string, bool>? leaveOut = null)
     {
         var text = new StringBuilder();
         text.Append(world.Clock.FrameCount).Append('|').Append(world.Scenes.ActiveBuildIndex).Append('|');
-        text.Append(Encoding.UTF8.GetString(world.Prefs.Snapshot())).Append('|');
+        text.Append(Encoding.UTF8.GetString(world.Prefs.Snapshot(leaveOut))).Append('|');
         foreach (var o in world.Objects)
         {
             if (o.IsDestroyed || o == except) continue;

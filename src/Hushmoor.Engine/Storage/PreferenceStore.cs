@@ -119,8 +119,17 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>The values as the file would hold them now.</summary>
-    public byte[] Snapshot() => PrefsFormat.Write(_values);
+    /// <summary>The values as the file would hold them now, less the keys <paramref name="leaveOut"/> names.</summary>
+    public byte[] Snapshot(Func<string, bool>? leaveOut = null)
+    {
+        if (leaveOut is null) return PrefsFormat.Write(_values);
+        var kept = new PrefsSnapshot();
+        foreach (var (k, v) in _values.Ints)
+            if (!leaveOut(k)) kept.Ints[k] = v;
+        foreach (var (k, v) in _values.Floats)
+            if (!leaveOut(k)) kept.Floats[k] = v;
+        return PrefsFormat.Write(kept);
+    }
 
     static bool IsValid(byte[] data) => PrefsFormat.Read(data, out _) is not null;
 
