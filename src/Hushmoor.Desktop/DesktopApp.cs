@@ -118,7 +118,7 @@ public sealed class DesktopApp
             world.Prefs.Save();
         });
         input.Actions = new ActionMap(world.Prefs);
-        WindowKeeper.Restore(world.Prefs, _options.SizeGiven);
+        WindowKeeper.Restore(world.Prefs, _options.SizeGiven, world.Log.Warning);
         WindowKeeper.SetIcon();
         input.GameUI = world.UI;
         houseAds.Install();

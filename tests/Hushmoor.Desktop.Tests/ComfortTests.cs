@@ -121,6 +121,28 @@ public class ComfortTests
     }
 
     [Theory]
+    [InlineData(40, 60, 1280, 700, true, true, null)]
+    [InlineData(1300, 60, 1280, 700, true, true, null)]
+    [InlineData(40, 60, 32768, 32768, false, false, "size 32768x32768 is more than the screens can show (2560x1440)")]
+    [InlineData(40, 60, 2000, 1200, false, false, "size 2000x1200 is more than the screens can show")]
+    [InlineData(99999, -5000, 1280, 700, true, false, "position 99999,-5000 is off every screen")]
+    public void A_saved_window_place_is_used_only_as_far_as_the_screens_can_show_it(int x, int y, int w, int h, bool sized, bool placed, string? problem)
+    {
+        using var host = new HeadlessHost();
+        new WindowPlacement(x, y, w, h).Save(host.World.Prefs);
+        // A 1920x1080 screen and, to its right, a 2560x1440 one.
+        var screens = new[] { (0, 0, 1920, 1080), (1920, 0, 2560, 1440) };
+        if (w == 2000) screens = [(0, 0, 1920, 1080)];
+
+        var (place, keepPosition, said) = WindowPlacement.OnScreens(host.World.Prefs, screens);
+
+        Assert.Equal(sized, place is not null);
+        Assert.Equal(placed, keepPosition);
+        if (problem is null) Assert.Null(said);
+        else Assert.Contains(problem, said);
+    }
+
+    [Theory]
     [InlineData(true, false, 1, true)]
     [InlineData(true, true, 1, false)]
     [InlineData(false, false, 1, false)]

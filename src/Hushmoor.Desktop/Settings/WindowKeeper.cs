@@ -25,12 +25,26 @@ public sealed class WindowKeeper(Action<string> logOnce) : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Puts the window where the last run left it, unless the command line chose a size.</summary>
-    public static void Restore(PreferenceStore prefs, bool sizeGiven)
+    /// <summary>Puts the window where the last run left it, unless the command line chose a size or the screens cannot show it (said in the log).</summary>
+    public static void Restore(PreferenceStore prefs, bool sizeGiven, Action<string> log)
     {
-        if (sizeGiven || WindowPlacement.Saved(prefs) is not { } p) return;
+        if (sizeGiven) return;
+        var (place, keepPosition, problem) = WindowPlacement.OnScreens(prefs, Screens());
+        if (problem is not null) log(problem);
+        if (place is not { } p) return;
         Raylib.SetWindowSize(p.Width, p.Height);
-        Raylib.SetWindowPosition(p.X, p.Y);
+        if (keepPosition) Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    static List<(int X, int Y, int Width, int Height)> Screens()
+    {
+        var screens = new List<(int, int, int, int)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            if (Raylib.GetMonitorWidth(i) > 0) screens.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return screens;
     }
 
     /// <summary>Whether leaving the window now should pause: mid-level, nothing else asking, setting on.</summary>
