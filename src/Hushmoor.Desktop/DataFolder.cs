@@ -42,8 +42,6 @@ public static class DataFolder
         {
             return $"the data folder {dir} cannot be made: {e.Message}";
         }
-        foreach (var file in new[] { "player.log", "player.prev.log", "analytics.jsonl" })
-            if (Directory.Exists(Path.Combine(dir, file))) return $"{Path.Combine(dir, file)} is a folder, not a file";
         var screenshots = Path.Combine(dir, "screenshots");
         if (NoFollowFile.IsLink(screenshots)) return $"{screenshots} is a symbolic link; the game writes only inside its data folder";
         if (File.Exists(screenshots)) return $"{screenshots} is a file, not a folder";

@@ -30,7 +30,6 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("a file", "is a file, not a folder")]
     [InlineData("under a file", "cannot be made")]
-    [InlineData("player.log a folder", "player.log is a folder")]
     [InlineData("screenshots a file", "screenshots is a file")]
     [InlineData("screenshots a link", "is a symbolic link")]
     [InlineData("read-only", "is not writable")]
@@ -47,9 +46,6 @@ public sealed class DataFolderTests : IDisposable
             case "under a file":
                 File.WriteAllText(dir, "");
                 dir = Path.Combine(dir, "inner");
-                break;
-            case "player.log a folder":
-                Directory.CreateDirectory(Path.Combine(dir, "player.log"));
                 break;
             case "screenshots a file":
                 Directory.CreateDirectory(dir);
@@ -93,6 +89,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("prefs.json.tmp", "folder", "is a folder, not a regular file")]
     [InlineData("analytics.jsonl", "fifo", "is a FIFO, not a regular file")]
     [InlineData("player.log", "fifo", "is a FIFO, not a regular file")]
+    [InlineData("player.prev.log", "folder", "is a folder, not a regular file")]
     [InlineData("prefs.json", "unreadable", "may not be read")]
     [InlineData("prefs.json", "file", null)]
     public void A_file_of_the_folder_that_cannot_be_read_is_named_with_why_and_left_alone(string name, string kind, string? problem)

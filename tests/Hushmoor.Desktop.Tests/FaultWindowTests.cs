@@ -86,7 +86,7 @@ public sealed class FaultWindowTests : IDisposable
         Finish(game);
 
         // A second is not enough for the bot to finish: 3, as for any bot that did not get there.
-        Assert.Equal(3, game.ExitCode);
+        Assert.True(game.ExitCode == 3, $"exit {game.ExitCode}: {output} {err}");
         Assert.Contains("the bot plays in a fresh data folder", output);
         Assert.DoesNotContain("Unhandled exception", err);
     }
