@@ -42,6 +42,8 @@ public sealed partial class NPCAI
             if (!_hunting) return false;
             _graceUntil = Time.time + HuntGrace;
             Roar?.Play();
+            // Whatever he was looking into, he drops it to roar and listen.
+            if (State is Awareness.Search or Awareness.Investigate) Enter(Awareness.Patrol);
         }
         if (!_hunting || _setOut) return false;
         // The grace is his holding back from the hunt; a player who walks into his sight is chased as ever.

@@ -18,7 +18,7 @@ public sealed partial class NPCAI
     const float HumEvery = 17f;
     const float LeadMost = 3f;
     const float Progress = 1f;
-    const float StuckSeconds = 10f;
+    const float StuckSeconds = 8f;
 
     /// <summary>After losing sight of the player, how long he keeps running to where he last knew him before searching.</summary>
     public float ChaseSeconds = 4f;
@@ -87,8 +87,6 @@ public sealed partial class NPCAI
         _searchPoint = false;
         _going = Going.OnTheWay;
         _cuttingOff = false;
-        _progressFrom = Transform.Position;
-        _progressAt = Time.time;
         if (state == Awareness.Chase && !wasChasing && Growl is not null && !Growl.IsPlaying) Growl.Play();
         if (state == Awareness.Search)
         {
@@ -186,8 +184,8 @@ public sealed partial class NPCAI
         if (Time.time - trail > TrackSeconds + ChaseSeconds || AtPoint(LastKnown) || _going != Going.OnTheWay) Enter(Awareness.Search);
     }
 
-    // A chase, a search or an investigation that has not moved him for a while is over: the
-    // place cannot be reached (a shut room, another floor cut off) and he tries elsewhere.
+    // A chase, a search or an investigation that has not moved him a metre for a while is over:
+    // the place cannot be reached (a shut room, another floor cut off) and he tries elsewhere.
     void Unstick()
     {
         if (State is Awareness.Patrol or Awareness.Suspicious || Flat(Transform.Position - _progressFrom).Length() > Progress)
