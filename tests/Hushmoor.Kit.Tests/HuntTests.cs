@@ -47,4 +47,27 @@ public sealed class HuntTests : IDisposable
         Assert.False(enemy.IsChasing);
         Assert.True(nearest > 12f, $"he came within {nearest} m of a player he never saw or heard");
     }
+
+    [Fact]
+    public void A_player_he_hunts_who_gets_out_of_his_sight_unheard_he_runs_to_cut_off_at_the_way_out()
+    {
+        KitWorld.Grid(new Vector3(-15f, 0f, -15f), 60, 60);
+        KitWorld.Box("Wall", new Vector3(0f, 1.5f, 5f), new Vector3(20f, 3f, 0.3f));
+        var exit = new Vector3(-12f, 0f, -12f);
+        var player = KitWorld.Player(new Vector3(0f, 0f, 1.4f), 180f);
+        var enemy = KitWorld.Enemy(Vector3.Zero, ai =>
+        {
+            ai.Patrol = false;
+            ai.HuntGrace = 0f;
+            ai.CutOff = exit;
+            ai.AttackDamage = 0f;
+        });
+        Host.Step();
+        enemy.HuntPlayer = true;
+        Host.RunUntil(() => enemy.IsChasing, 3f, "the chase");
+        player.Transform.Position = new Vector3(6f, 0f, 12f);
+        Host.RunFor(1.5f);
+        Assert.Equal(exit, enemy.LastKnown);
+        Assert.True(enemy.IsChasing);
+    }
 }
