@@ -35,5 +35,7 @@ public static class MainScene
             cfButtons = controls.Buttons,
             JoystickSides = controls.JoystickSides,
         });
+        // After the orchestrator, so a level it starts is in place when the trail first looks.
+        new GameObject("Run Recorder").AddComponent(new RunRecorder());
     }
 }

@@ -84,6 +84,7 @@ public sealed partial class NPCAI
             if (!bus.TryRead(_heard, out var noise)) continue;
             var strength = Heard(noise, ear);
             if (strength <= 0f) continue;
+            Senses.Heard(this, noise, strength);
             _stirred = true;
             Suspicion = Math.Min(1f, Suspicion + strength * NoiseWeight);
             if (strength < _loudest) continue;
@@ -109,6 +110,7 @@ public sealed partial class NPCAI
         var range = 0f;
         _seeing = !player.IsHidden && InSight(player, out distance, out range);
         if (!_seeing) return;
+        Senses.Saw(this, player, distance, range, Light(player, Transform.Position + Vector3.UnitY * EyeHeight));
         // Two sightings close together tell him which way the player is going.
         var at = player.Transform.Position;
         var since = (float)(Time.time - _lastSeen);

@@ -88,6 +88,7 @@ public sealed partial class NPCAI
         _going = Going.OnTheWay;
         _cuttingOff = false;
         if (state == Awareness.Chase && !wasChasing && Growl is not null && !Growl.IsPlaying) Growl.Play();
+        if (state == Awareness.Chase && !wasChasing) Senses.ChaseBegan(this);
         if (state == Awareness.Search)
         {
             _searchUntil = Time.time + SearchSeconds;
@@ -229,6 +230,7 @@ public sealed partial class NPCAI
         if (Time.time - _lastSeen > SawHidingWithin || !InView(place)) return;
         _sawHide = place;
         place.MarkSpotted();
+        Senses.SawHide(this, place.Transform.Position);
         Enter(Awareness.Chase);
     }
 

@@ -44,6 +44,9 @@ public sealed partial class NPCAI : Behaviour
     public bool HuntPlayer;
     public bool Patrol = true;
 
+    /// <summary>What his senses took in lately, for showing a player how he was found.</summary>
+    public SenseLog Senses { get; } = new();
+
     readonly List<Vector3> _path = new(128);
     FPSPlayer? _player;
     Collider? _ownBody;

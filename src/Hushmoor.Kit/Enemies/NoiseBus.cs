@@ -32,10 +32,10 @@ public sealed class NoiseBus : Component
     public float LastRadius { get; private set; }
     public double LastAt { get; private set; } = double.NegativeInfinity;
 
-    public void Post(Vector3 at, float radius)
+    public void Post(Vector3 at, float radius, NoiseKind kind = NoiseKind.Step)
     {
         if (radius <= 0f) return;
-        _ring[Posted % Capacity] = new Noise(at, radius);
+        _ring[Posted % Capacity] = new Noise(at, radius, kind);
         Posted++;
         LastRadius = radius;
         LastAt = GameObject.World.Clock.ScaledTime;
@@ -56,5 +56,5 @@ public sealed class NoiseBus : Component
     public int Oldest => Math.Max(0, Posted - Capacity);
 
     /// <summary>Posts to the world's bus, when there is one (there is while a player exists).</summary>
-    public static void PostAt(Vector3 at, float radius) => FindObjectOfType<NoiseBus>()?.Post(at, radius);
+    public static void PostAt(Vector3 at, float radius, NoiseKind kind) => FindObjectOfType<NoiseBus>()?.Post(at, radius, kind);
 }

@@ -67,7 +67,7 @@ public sealed class PlayerNoise : Behaviour
             _airborne += dt;
             return;
         }
-        if (_airborne >= LandingAfter) Bus!.Post(position, Loudness.Landing);
+        if (_airborne >= LandingAfter) Bus!.Post(position, Loudness.Landing, NoiseKind.Landing);
         _airborne = 0f;
     }
 }

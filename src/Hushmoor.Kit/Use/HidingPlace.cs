@@ -79,6 +79,6 @@ public sealed class HidingPlace : Behaviour, IPrompting
     void Noise()
     {
         if (Sound is not null) OneShotSound.Play(Sound, Transform.Position);
-        NoiseBus.PostAt(Transform.Position, Loudness.Pickup);
+        NoiseBus.PostAt(Transform.Position, Loudness.Pickup, NoiseKind.Hiding);
     }
 }

@@ -44,7 +44,7 @@ public sealed class HingedDoor : Behaviour, IPrompting
         Tween.RotateLocal(Transform, EulerMath.ToEuler(target), Seconds, Ease.OutSine);
         var sound = IsOpen ? OpenSound : CloseSound;
         if (sound is not null) OneShotSound.Play(sound, Transform.Position);
-        NoiseBus.PostAt(Transform.Position, Loudness.Door);
+        NoiseBus.PostAt(Transform.Position, Loudness.Door, NoiseKind.Door);
         return true;
     }
 }

@@ -61,7 +61,7 @@ public sealed class UseAction : Behaviour
                 return place.GameObject;
             case (IPickup pickup, { } hit):
                 pickup.PickUpItem();
-                NoiseBus.PostAt(hit.Point, Loudness.Pickup);
+                NoiseBus.PostAt(hit.Point, Loudness.Pickup, NoiseKind.Pickup);
                 return hit.Collider.GameObject;
             case (HingedDoor door, _):
                 return door.Toggle() ? door.GameObject : null;

@@ -96,7 +96,7 @@ public sealed class PlayerWeapons : Behaviour
         _readyAt = Time.time + weapon.SwingSeconds;
         LastSwingAt = Time.time;
         if (weapon.SwingSound is not null) OneShotSound.Play(weapon.SwingSound, Transform.Position);
-        NoiseBus.PostAt(Transform.Position, Loudness.Swing);
+        NoiseBus.PostAt(Transform.Position, Loudness.Swing, NoiseKind.Swing);
         var target = EnemyInReach(weapon.Reach);
         target?.ApplyDamage(weapon.Damage);
         return target;
