@@ -47,6 +47,9 @@ public sealed record CommandLineOptions
     /// <summary>A file of pad steps played in place of a real pad.</summary>
     public string? PadScript { get; init; }
 
+    /// <summary>With a replay: where to write the floor plan of its end, with the player's and the killer's paths.</summary>
+    public string? PlanPath { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }
@@ -59,7 +62,7 @@ public sealed record CommandLineOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless]] [--pad-script FILE] [--version]";
+        "usage: Hushmoor [--data-dir DIR] [--windowed] [--size WxH] [--exit-after SECONDS] [--screenshot PATH] [--walkthrough N] [--walkthrough-fail N] [--frame-log FILE] [--anchor-every N] [--portrait-of-killer] [--record FILE] [--replay FILE [--headless] [--plan OUT.png]] [--pad-script FILE] [--version]";
 
     /// <summary>What --help prints: the usage line, then each option in a line.</summary>
     public const string Help = Usage + """
@@ -78,6 +81,7 @@ public static class CommandLine
           --record FILE         write the run's input tick by tick to FILE (with its seed and starting preferences): a bug report
           --replay FILE         play a recording back instead of the devices, from its own preferences; exits 0 if it reached the recorded state, 4 if not
           --headless            with --replay: play it back without a window
+          --plan OUT.png        with --replay: play it back without a window and write the floor plan of its end, with both paths, to OUT.png
           --pad-script FILE     play the pad steps in FILE instead of a real pad (press A, wait 1.5, wait-for TEXT; one a line)
           --version             print the version and the commit it was built from, and exit
           --help, -h            show this help and exit
@@ -133,6 +137,10 @@ public static class CommandLine
                 case "--headless":
                     o = o with { Headless = true };
                     break;
+                case "--plan":
+                    if (Value() is not { Length: > 0 } plan) return Fail("--plan needs a file name");
+                    o = o with { PlanPath = Path.GetFullPath(plan), Headless = true };
+                    break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail("--screenshot needs a file name");
                     o = o with { ScreenshotPath = Path.GetFullPath(shot) };
@@ -166,6 +174,7 @@ public static class CommandLine
         if (o.Walkthrough is not null && o.LosingWalkthrough is not null) return Fail("--walkthrough and --walkthrough-fail cannot be used together: choose one bot");
         if (o.ReplayPath is not null && (o.RecordPath is not null || o.Walkthrough is not null || o.LosingWalkthrough is not null))
             return Fail("--replay plays a recording alone: not with --record or a bot");
+        if (o.PlanPath is not null && o.ReplayPath is null) return Fail("--plan only goes with --replay");
         if (o.Headless && o.ReplayPath is null) return Fail("--headless only goes with --replay");
         return (o, null);
     }

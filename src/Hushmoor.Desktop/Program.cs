@@ -37,7 +37,7 @@ public static class Program
         }
         Recording? replay = null;
         if (options.ReplayPath is { } path && !Replays.TryRead(path, out replay)) return 2;
-        if (replay is not null && options.Headless) return Replays.RunHeadless(replay);
+        if (replay is not null && options.Headless) return Replays.RunHeadless(replay, options.PlanPath);
         if (NativeLibraries.Problem() is { } missing)
         {
             Console.Error.WriteLine($"Hushmoor: {missing}");

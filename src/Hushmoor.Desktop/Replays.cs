@@ -2,6 +2,7 @@ using System.Text.Json;
 using Hushmoor.Content;
 using Hushmoor.Desktop.Ads;
 using Hushmoor.Desktop.Input;
+using Hushmoor.Desktop.Plan;
 using Hushmoor.Desktop.Play;
 using Hushmoor.Desktop.Settings;
 using Hushmoor.Engine;
@@ -33,8 +34,10 @@ public static class Replays
         }
     }
 
-    public static int RunHeadless(Recording recording)
+    /// <summary>Plays the recording without a window; with <paramref name="planPath"/>, the plan of its end is written there.</summary>
+    public static int RunHeadless(Recording recording, string? planPath = null)
     {
+        var end = recording.End?.Tick ?? recording.LastTick;
         var houseAds = new HouseAdNetworks();
         houseAds.Install();
         TickRules? rules = null;
@@ -44,7 +47,11 @@ public static class Replays
             var pages = new SettingsPagesHost(new ActionMap(world.Prefs), KeyboardLayouts.FromXkb(null), () => null, askBrightness: !recording.Scripted);
             rules = new TickRules(houseAds, new PlayScreen(), pages, () => world.Dialogs is HeadlessDialogs { Open.Count: > 0 } || houseAds.Covering || world.Video.IsPlaying);
             HushmoorContent.Register(world);
-        }, () => rules!.AfterTick(World.Current), () => RunJournal.CloseAd(houseAds), RunJournal.WindowOnly);
+        }, () =>
+        {
+            rules!.AfterTick(World.Current);
+            if (planPath is not null && World.Current.Clock.FrameCount == end) PlanPicture.Write(World.Current, planPath);
+        }, () => RunJournal.CloseAd(houseAds), RunJournal.WindowOnly);
         return Verdict(recording, state);
     }
 

@@ -8,6 +8,7 @@ public sealed class FloorPlan(int floor)
     public PlanRect Area => PlanFloors.Area(Floor);
     public List<PlanWall> Walls { get; } = new();
     public List<PlanDoor> Doors { get; } = new();
+    public List<WallOpening> Windows { get; } = new();
     public List<PlanRect> HidingPlaces { get; } = new();
     public List<StairFlight> Stairs { get; } = new();
     public IEnumerable<PlanRoom> Rooms => HouseRooms.All.Where(r => r.Floor == Floor);

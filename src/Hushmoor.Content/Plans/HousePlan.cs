@@ -38,6 +38,7 @@ public sealed class HousePlan
             var floor = PlanFloors.Of(o.Floor);
             plan.Floors[floor].Doors.Add(new PlanDoor(o, floor, PlanDoor.Clear(world.Physics, o)));
         }
+        foreach (var o in HouseLayout.Windows) plan.Floors[HouseRooms.Ground].Windows.Add(o);
         foreach (var floor in plan.Floors) floor.Stairs.AddRange([HouseLayout.Stairs, HouseLayout.Bulkhead]);
         return plan;
     }

@@ -115,6 +115,9 @@ public static class HouseLayout
         BunkerDoor, BrickPassage, CellPassage, BulkheadDoor,
     ];
 
+    /// <summary>The glazed windows of the ground floor.</summary>
+    public static IEnumerable<WallOpening> Windows => NorthWallOpenings.Concat(WestWallOpenings).Concat(SouthWallOpenings).Concat(EastWallOpenings).Where(o => !o.IsWalkable);
+
     public static WallOpening[] NorthWallOpenings => [HallWindow, LivingWindowWest, LivingWindowEast, KitchenWindow];
     public static WallOpening[] WestWallOpenings => [MainDoor, HallSideWindow, CorridorWindow, BathroomWindow];
     public static WallOpening[] SouthWallOpenings => [BathroomPane, StudyWindow, StorageWindow];
