@@ -199,7 +199,7 @@ public sealed class DesktopApp
     {
         var playScreen = new PlayScreen(new PromptKeys(input.Actions, pages.Layout, () => input.PadInUse ? PadName() ?? "" : null));
         var rules = new TickRules(houseAds, playScreen, pages, () => dialogs.IsOpen || houseAds.Covering || world.Video.IsPlaying);
-        var hud = new HudPainter(painter, playScreen);
+        using var hud = new HudPainter(painter, playScreen);
         var ui = new UIRenderer(painter)
         {
             Hidden = playScreen.IsHidden,
@@ -306,7 +306,7 @@ public sealed class DesktopApp
         renderer.Draw(world, w, h);
         probe.Lap(FramePhase.World);
         ui.Draw(world.UI);
-        hud.DrawAboveScreens();
+        hud.DrawAboveScreens(world);
         video.Draw(w, h);
         // The dialogs and the ad card keep the reference, centred in the window.
         var canvas = painter.Screen;

@@ -9,8 +9,8 @@ public static class LevelFailMenuTemplate
     public static Template Build() => new("LevelFailMenu", root =>
     {
         var screen = ScreenParts.Screen(root, "LevelFailMenuUI");
-        var header = ScreenParts.Header(screen, "YOU DIED");
-        var panel = ScreenParts.Panel(screen);
+        var header = ScreenParts.Header(screen, "YOU DIED", aside: true);
+        var panel = ScreenParts.Panel(screen, aside: true);
         var texts = ScreenParts.Alternatives(panel, "GameFailText",
             "The lantern found you.",
             "Mournwick never tires. Neither should you.",

@@ -9,8 +9,8 @@ public static class PauseMenuTemplate
     public static Template Build() => new("PauseMenu", root =>
     {
         var screen = ScreenParts.Screen(root, "PauseMenuUI");
-        var header = ScreenParts.Header(screen, "PAUSED");
-        var panel = ScreenParts.Panel(screen);
+        var header = ScreenParts.Header(screen, "PAUSED", aside: true);
+        var panel = ScreenParts.Panel(screen, aside: true);
         var texts = ScreenParts.Alternatives(panel, "PauseText",
             "Hold your breath. He is still out there.",
             "The house waits for you.",

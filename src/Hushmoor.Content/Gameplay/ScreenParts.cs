@@ -2,9 +2,17 @@ using Hushmoor.Engine;
 
 namespace Hushmoor.Content;
 
-/// <summary>The shared build of the pause and end screens: shade, header and panel that hide animated, alternative texts, coin lines.</summary>
+/// <summary>
+/// The shared build of the pause and end screens: shade, header and panel that hide animated,
+/// alternative texts, coin lines. A screen set aside stands at the left, leaving the right for
+/// the house's plan (the pause screen's map, the failed screen's replay of the catch).
+/// </summary>
 public static class ScreenParts
 {
+    /// <summary>The width of a screen set aside, and the canvas's left margin before it.</summary>
+    public const float AsideWidth = 900f;
+    public const float AsideLeft = 60f;
+
     /// <summary>Makes the screen canvas and returns the direct child that carries the screen's handler.</summary>
     public static GameObject Screen(GameObject root, string handlerName)
     {
@@ -13,17 +21,19 @@ public static class ScreenParts
         return Ui.Node(root, handlerName, UIRect.Stretch());
     }
 
-    public static GameObject Header(GameObject screen, string title)
+    public static GameObject Header(GameObject screen, string title, bool aside = false)
     {
-        var header = Ui.Panel(screen, "Header", Ui.At(Ui.Top, 0f, 90f, 1100f, 150f), Palette.Header);
+        var rect = aside ? Ui.At(Ui.TopLeft, AsideLeft, 90f, AsideWidth, 150f) : Ui.At(Ui.Top, 0f, 90f, 1100f, 150f);
+        var header = Ui.Panel(screen, "Header", rect, Palette.Header);
         header.AddComponent(new AnimatedView { Animation = ViewAnimation.SlideUp, Duration = 0.4f });
         Ui.Label(header, "Title", title, UIRect.Stretch(), 84f, Palette.Blood, bold: true);
         return header;
     }
 
-    public static GameObject Panel(GameObject screen)
+    public static GameObject Panel(GameObject screen, bool aside = false)
     {
-        var panel = Ui.Panel(screen, "DialougRef", Ui.At(Ui.Center, 0f, 70f, 1100f, 660f), Palette.Panel);
+        var rect = aside ? Ui.At(Ui.TopLeft, AsideLeft, 280f, AsideWidth, 660f) : Ui.At(Ui.Center, 0f, 70f, 1100f, 660f);
+        var panel = Ui.Panel(screen, "DialougRef", rect, Palette.Panel);
         panel.AddComponent(new AnimatedView { Animation = ViewAnimation.ScaleDown, Duration = 0.4f });
         return panel;
     }
@@ -34,7 +44,7 @@ public static class ScreenParts
         var texts = new GameObject[lines.Length];
         for (var i = 0; i < lines.Length; i++)
         {
-            texts[i] = Ui.Label(panel, $"{name}{i}", lines[i], Ui.At(Ui.Top, 0f, 40f, 1000f, 90f), 50f, Palette.Bone).GameObject;
+            texts[i] = Ui.Label(panel, $"{name}{i}", lines[i], Ui.At(Ui.Top, 0f, 40f, AsideWidth - 60f, 90f), 50f, Palette.Bone).GameObject;
             texts[i].SetActive(false);
         }
         return texts;

@@ -1,3 +1,4 @@
+using Hushmoor.Desktop.Plan;
 using Hushmoor.Desktop.UI;
 using Hushmoor.Engine;
 
@@ -6,9 +7,10 @@ namespace Hushmoor.Desktop.Play;
 /// <summary>
 /// Draws the desktop's HUD over the play screen and beneath the screens and popups above it (the
 /// current objective, the note on waking after a catch, the cutscene skip, the interaction prompt, the catch's wind-up, flash and breaking heart), the
-/// respawn's line over its loading screen, and tells the banner where the play screen lets it sit.
+/// respawn's line over its loading screen, the house's plan over the screens that show it, and
+/// tells the banner where the play screen lets it sit.
 /// </summary>
-public sealed class HudPainter
+public sealed class HudPainter : IDisposable
 {
     static readonly Color Shade = new(0.03f, 0.03f, 0.04f);
     static readonly Color Ink = new(0.92f, 0.9f, 0.86f);
@@ -19,11 +21,13 @@ public sealed class HudPainter
 
     readonly UIPainter _painter;
     readonly PlayScreen _screen;
+    readonly PlanPainter _plan;
 
     public HudPainter(UIPainter painter, PlayScreen screen)
     {
         _painter = painter;
         _screen = screen;
+        _plan = new PlanPainter(painter);
         PlaceBanner = banner => BannerPlacement.Place(banner, painter.Screen.Canvas, OnMenu, screen.KeepClear) is { } placed ? painter.Screen.Pin(placed) : null;
     }
 
@@ -63,9 +67,10 @@ public sealed class HudPainter
         }
     }
 
-    /// <summary>The respawn's line, over its loading screen.</summary>
-    public void DrawAboveScreens()
+    /// <summary>The plan where a screen shows it, and the respawn's line over its loading screen.</summary>
+    public void DrawAboveScreens(World world)
     {
+        _plan.Draw(world, _screen.Plan);
         if (_screen.LoadingLine is { } line)
             _painter.Text(HudLayout.Anchored(LoadingLine, HudLayout.Centre, _painter.Screen.Canvas), line, 48f, TextAlign.Center, true, Blood);
     }
@@ -124,6 +129,8 @@ public sealed class HudPainter
         IconPainter.Heart(_painter, moved, Blood, alpha);
         UIPainter.EndClip();
     }
+
+    public void Dispose() => _plan.Dispose();
 
     static RectF Inset(RectF r, float by) => new(r.X + by, r.Y, r.Width - 2f * by, r.Height);
 }

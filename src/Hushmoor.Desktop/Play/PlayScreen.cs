@@ -1,3 +1,4 @@
+using Hushmoor.Desktop.Plan;
 using Hushmoor.Engine;
 using Hushmoor.Game;
 using Hushmoor.Kit;
@@ -25,6 +26,7 @@ public sealed class PlayScreen
     readonly ArrivalFacing _arrival = new();
     readonly CatchPresentation _catch = new();
     readonly WeaponViewModel _weapon = new();
+    readonly PlanScreen _plan = new();
     readonly List<RectF> _keepClear = new();
     readonly PromptKeys _keys;
     DialougPopupHandler? _topPopup;
@@ -58,6 +60,7 @@ public sealed class PlayScreen
     /// <summary>What changed with a catch, told for a while after the respawn gives control.</summary>
     public string? Wake { get; private set; }
     public WeaponViewModel Weapon => _weapon;
+    public PlanScreen Plan => _plan;
 
     /// <summary>Where the story's text stands while it is shown.</summary>
     public RectF? StoryRect { get; private set; }
@@ -98,7 +101,10 @@ public sealed class PlayScreen
             ? gameplay.PlayerLifesHeart[_catch.BrokenHeart] : null;
         BrokenHeartRect = _brokenHeart?.GetComponent<UIRect>()?.Resolve();
         StoryRect = gameplay?.StoryOfTheGameText is { ActiveInHierarchy: true } story ? story.GetComponent<UIRect>()?.ScreenRect() : null;
-        LoadingLine = LoadingUp(world.UI) ? RespawnLine(GameConstants.PlayerLifes) : null;
+        var loading = LoadingUp(world.UI);
+        _plan.Update(world, level, player, _objective.Text, loading);
+        // The replay of the catch, when it is up, carries the line itself.
+        LoadingLine = loading && _plan.Shown != PlanShown.Respawn ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;
         Wake = hud ? _wake.Text : null;
@@ -125,7 +131,7 @@ public sealed class PlayScreen
     }
 
     public bool IsHidden(GameObject obj) =>
-        obj == _brokenHeart || _touch.IsHidden(obj) || _hints.IsCovered(obj)
+        obj == _brokenHeart || _touch.IsHidden(obj) || _hints.IsCovered(obj) || _plan.Hides(obj)
         || (obj.GetComponent<DialougPopupHandler>() is { } popup && popup != _topPopup);
 
     static bool AnyScreenUp(UISystem ui)

@@ -36,6 +36,8 @@ public static class AccessibilityPage
         var meaning = right.Note(() => DifficultyChoice.Describe(DifficultyChoice.Current), "DifficultyNote");
         difficulty.OnClick.Add(() => meaning.Value = DifficultyChoice.Describe(DifficultyChoice.Current));
         right.Switch("On-screen controls", DesktopSettings.OnscreenControls);
+        right.Switch("Map on the pause screen", DesktopSettings.PauseMap);
+        right.Switch("Replay of each catch", DesktopSettings.CatchReplay);
         right.Section("WINDOW");
         right.Switch("Pause on leaving the window", DesktopSettings.PauseOnFocusLoss);
     });

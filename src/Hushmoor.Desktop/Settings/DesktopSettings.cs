@@ -36,6 +36,10 @@ public static class DesktopSettings
     /// <summary>The gamma the world is drawn with: above 1 brightens the dark, below 1 darkens it.</summary>
     public static readonly DesktopSetting Brightness = DesktopSetting.Level("brightness", 1f, 0.5f, 2.5f);
 
+    // The house's plan
+    public static readonly DesktopSetting PauseMap = DesktopSetting.Switch("pause-map", true);
+    public static readonly DesktopSetting CatchReplay = DesktopSetting.Switch("catch-replay", true);
+
     // Window
     /// <summary>0 a plain window, 1 borderless full screen (F11 switches it too).</summary>
     public static readonly DesktopSetting FullScreen = DesktopSetting.Switch("fullscreen", false);
