@@ -30,7 +30,10 @@ public sealed class RunRecorder : Behaviour
     /// <summary>The enemy whose path the trail follows now.</summary>
     public NPCAI? Tracked => _tracked;
 
-    protected override void Update()
+    protected override void Update() => Tick();
+
+    /// <summary>One tick's keeping: what <see cref="Update"/> does, open to a benchmark.</summary>
+    public void Tick()
     {
         var menu = Component.IsLive(MenuHandler.menuHandler) ? MenuHandler.menuHandler : null;
         if (menu?.gameplayHandler is not { IsDestroyed: false } gameplay || gameplay.SpawnedLevel is not { IsDestroyed: false } || !IsLive(menu.Player))

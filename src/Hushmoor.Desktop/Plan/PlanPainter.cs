@@ -23,7 +23,8 @@ public sealed class PlanPainter(UIPainter painter) : IDisposable
     readonly ReplayPainter _replay = new(painter);
     int _drawnFor = -1;
 
-    public void Draw(World world, PlanScreen screen)
+    /// <summary>Draws what is shown; <paramref name="line"/> is the respawn's line, which the replay on its loading screen carries.</summary>
+    public void Draw(World world, PlanScreen screen, string? line)
     {
         if (screen.Shown == PlanShown.None) return;
         if (_drawnFor != screen.LevelSerial || _textures.Plan is null)
@@ -32,23 +33,10 @@ public sealed class PlanPainter(UIPainter painter) : IDisposable
             _drawnFor = screen.LevelSerial;
         }
         else _textures.Refresh(world.Physics);
-        var canvas = painter.Screen.Canvas;
-        var left = ScreenParts.AsideLeft + ScreenParts.AsideWidth + 40f;
-        switch (screen.Shown)
-        {
-            case PlanShown.Map:
-                Map(screen, new RectF(left, 90f, canvas.X - left - 40f, canvas.Y - 150f));
-                break;
-            case PlanShown.Failed:
-                _replay.Draw(screen, _textures, new RectF(left, 90f, canvas.X - left - 40f, canvas.Y - 150f), null);
-                break;
-            case PlanShown.Respawn:
-                _replay.Draw(screen, _textures, new RectF(80f, 40f, canvas.X - 160f, canvas.Y * 0.52f), PlayScreenLine());
-                break;
-        }
+        if (screen.Card(painter.Screen.Canvas) is not { } card) return;
+        if (screen.Shown == PlanShown.Map) Map(screen, card);
+        else _replay.Draw(screen, _textures, card, screen.Shown == PlanShown.Respawn ? line : null);
     }
-
-    static string? PlayScreenLine() => Play.PlayScreen.RespawnLine(Game.GameConstants.PlayerLifes);
 
     void Map(PlanScreen screen, RectF space)
     {
@@ -90,15 +78,17 @@ public sealed class PlanPainter(UIPainter painter) : IDisposable
             var r = board.ToCanvas(target.Area);
             painter.Outline(new RectF(r.X + 3f, r.Y + 3f, r.Width - 6f, r.Height - 6f), Red, 4f);
         }
-        if (PlanFloors.Of(screen.Player.Y) == board.Floor) Arrow(board.ToCanvas(screen.Player), screen.PlayerYaw, MathF.Max(10f, board.Scale * 0.9f), Blue);
+        if (PlanFloors.Of(screen.Player.Y) == board.Floor) Arrow(board.ToCanvas(screen.Player), screen.PlayerYaw, MathF.Max(16f, board.Scale * 0.9f), Blue);
     }
 
-    /// <summary>An arrowhead at <paramref name="at"/> pointing the way a yaw faces (north up on the plan).</summary>
+    /// <summary>Where someone stands (a dot) and the way he faces (a point ahead of it), north up on the plan.</summary>
     public static void Arrow(UIPainter painter, Vector2 at, float yaw, float size, Color colour)
     {
         var way = new Vector2(MathF.Sin(yaw), -MathF.Cos(yaw));
         var side = new Vector2(-way.Y, way.X);
-        painter.Triangle(at + way * size, at - way * size * 0.6f + side * size * 0.6f, at - way * size * 0.6f - side * size * 0.6f, colour);
+        painter.Circle(at, size * 0.55f, Color.White, 0.9f);
+        painter.Circle(at, size * 0.42f, colour);
+        painter.Triangle(at + way * size * 1.5f, at + way * size * 0.2f + side * size * 0.5f, at + way * size * 0.2f - side * size * 0.5f, colour);
     }
 
     void Arrow(Vector2 at, float yaw, float size, Color colour) => Arrow(painter, at, yaw, size, colour);

@@ -71,6 +71,18 @@ public sealed class PlanScreen
         Playhead?.Advance(FrameSeconds);
     }
 
+    /// <summary>Where the plan's card stands on a canvas of this size, while it is shown.</summary>
+    public RectF? Card(Vector2 canvas)
+    {
+        var left = ScreenParts.AsideLeft + ScreenParts.AsideWidth + 40f;
+        return Shown switch
+        {
+            PlanShown.Map or PlanShown.Failed => new RectF(left, 90f, canvas.X - left - 40f, canvas.Y - 150f),
+            PlanShown.Respawn => new RectF(80f, 40f, canvas.X - 160f, canvas.Y * 0.52f),
+            _ => null,
+        };
+    }
+
     /// <summary>The loading screen's own title gives way to the replay while it is shown.</summary>
     public bool Hides(GameObject obj) =>
         Shown == PlanShown.Respawn && obj.Name is "Title" or "Subtitle" && obj.Transform.Parent?.GameObject.GetComponent<LoadingHandler>() is not null;

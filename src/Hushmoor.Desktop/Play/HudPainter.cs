@@ -70,8 +70,9 @@ public sealed class HudPainter : IDisposable
     /// <summary>The plan where a screen shows it, and the respawn's line over its loading screen.</summary>
     public void DrawAboveScreens(World world)
     {
-        _plan.Draw(world, _screen.Plan);
-        if (_screen.LoadingLine is { } line)
+        _plan.Draw(world, _screen.Plan, _screen.LoadingLine);
+        // The replay of the catch, when it is up, carries the line itself.
+        if (_screen.LoadingLine is { } line && _screen.Plan.Shown != PlanShown.Respawn)
             _painter.Text(HudLayout.Anchored(LoadingLine, HudLayout.Centre, _painter.Screen.Canvas), line, 48f, TextAlign.Center, true, Blood);
     }
 

@@ -103,8 +103,7 @@ public sealed class PlayScreen
         StoryRect = gameplay?.StoryOfTheGameText is { ActiveInHierarchy: true } story ? story.GetComponent<UIRect>()?.ScreenRect() : null;
         var loading = LoadingUp(world.UI);
         _plan.Update(world, level, player, _objective.Text, loading);
-        // The replay of the catch, when it is up, carries the line itself.
-        LoadingLine = loading && _plan.Shown != PlanShown.Respawn ? RespawnLine(GameConstants.PlayerLifes) : null;
+        LoadingLine = loading ? RespawnLine(GameConstants.PlayerLifes) : null;
         var hud = InPlay && !PopupUp;
         Objective = hud ? _objective.Text : null;
         Wake = hud ? _wake.Text : null;
@@ -158,6 +157,7 @@ public sealed class PlayScreen
         if (Objective is not null) _keepClear.Add(HudLayout.Objective(ui.CanvasSize));
         if (Wake is not null) _keepClear.Add(HudLayout.Wake(ui.CanvasSize));
         if (Prompt is not null) _keepClear.Add(HudLayout.Prompt(ui.CanvasSize));
+        if (_plan.Card(ui.CanvasSize) is { } card) _keepClear.Add(card);
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].SortOrder >= ScreenSortOrder) AddButtons(canvases[i].GameObject);
