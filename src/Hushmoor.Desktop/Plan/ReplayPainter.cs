@@ -50,7 +50,7 @@ public sealed class ReplayPainter(UIPainter painter)
         Timeline(replay, head, bar);
         var list = wide
             ? new RectF(planSpace.X + planSpace.Width + 30f, planSpace.Y, space.X + space.Width - planSpace.X - planSpace.Width - 60f, space.Height - 110f)
-            : new RectF(planSpace.X, bar.Y + 50f, planSpace.Width, space.Y + space.Height - bar.Y - 60f);
+            : new RectF(planSpace.X, bar.Y + 76f, planSpace.Width, space.Y + space.Height - bar.Y - 86f);
         Lines(replay, t, list);
     }
 
