@@ -35,7 +35,8 @@ public sealed class PlanPainter(UIPainter painter) : IDisposable
         else _textures.Refresh(world.Physics);
         if (screen.Card(painter.Screen.Canvas) is not { } card) return;
         if (screen.Shown == PlanShown.Map) Map(screen, card);
-        else _replay.Draw(screen, _textures, card, screen.Shown == PlanShown.Respawn ? line : null);
+        else if (screen.Shown == PlanShown.Respawn) _replay.Draw(screen, _textures, card, line, arrows: true);
+        else _replay.Draw(screen, _textures, card, null, arrows: false);
     }
 
     void Map(PlanScreen screen, RectF space)

@@ -12,8 +12,10 @@ namespace Hushmoor.Desktop.Plan;
 /// "How he found you": the last seconds before a catch on the plan of the floor where it came,
 /// played at speed. Both paths draw on as it plays; each noise he heard leaves a ring as wide as
 /// it carried to him, each sighting his view cone as it was, the chase's start a mark; the lines
-/// beside say each of them, the current one bright. Left and right (keys, pad's pad or shoulders)
-/// step it a second, a click or drag on the bar below puts it anywhere.
+/// beside say each of them, the current one bright. Comma and full stop (the keys under &lt; and
+/// &gt;), A and D, and the pad's shoulders step it a second; the arrows too where no screen's
+/// buttons take them (over the respawn's loading screen); a click or drag on the bar below puts it
+/// anywhere.
 /// </summary>
 public sealed class ReplayPainter(UIPainter painter)
 {
@@ -28,7 +30,8 @@ public sealed class ReplayPainter(UIPainter painter)
     static readonly Color Red = new(0.63f, 0.09f, 0.07f);
     static readonly Color Lantern = Content.Palette.Lantern;
 
-    public void Draw(PlanScreen screen, PlanTextures textures, RectF space, string? headline)
+    /// <summary>Draws the replay in <paramref name="space"/>; <paramref name="arrows"/> when no screen's buttons use the arrow keys.</summary>
+    public void Draw(PlanScreen screen, PlanTextures textures, RectF space, string? headline, bool arrows)
     {
         if (screen.Catch is not { } replay || screen.Playhead is not { } head) return;
         painter.RoundedRect(space, Card, 1f, 0.04f);
@@ -40,14 +43,14 @@ public sealed class ReplayPainter(UIPainter painter)
             : new RectF(space.X + 30f, space.Y + 84f, space.Width - 60f, space.Height * 0.55f);
         var board = PlanBoard.Fit(planSpace, View(replay, planSpace), replay.Floor);
         var bar = new RectF(planSpace.X, wide ? space.Y + space.Height - 66f : planSpace.Y + planSpace.Height + 20f, planSpace.Width, 30f);
-        Scrub(head, bar);
+        Scrub(head, bar, arrows);
         var t = replay.From + head.At;
         board.DrawPaper(painter, textures.Texture(board.Floor));
         painter.BeginClip(board.Target);
         Senses(replay, board, t);
         Paths(replay, board, t);
         UIPainter.EndClip();
-        Timeline(replay, head, bar);
+        Timeline(replay, head, bar, arrows ? "Left / Right or a click on the bar: back and forth" : "< >, A / D or a click on the bar: back and forth");
         var list = wide
             ? new RectF(planSpace.X + planSpace.Width + 30f, planSpace.Y, space.X + space.Width - planSpace.X - planSpace.Width - 60f, space.Height - 110f)
             : new RectF(planSpace.X, bar.Y + 76f, planSpace.Width, space.Y + space.Height - bar.Y - 86f);
@@ -147,7 +150,7 @@ public sealed class ReplayPainter(UIPainter painter)
         Raylib.DrawRing(at, MathF.Max(0f, r - thickness), r, 0f, 360f, 48, UIPainter.ToRay(colour, alpha));
     }
 
-    void Timeline(CatchReplay replay, ReplayPlayhead head, RectF bar)
+    void Timeline(CatchReplay replay, ReplayPlayhead head, RectF bar, string hint)
     {
         painter.RoundedRect(bar, Track, 1f, 1f);
         var share = (float)(head.At / Math.Max(0.001, head.Length));
@@ -158,7 +161,7 @@ public sealed class ReplayPainter(UIPainter painter)
             painter.Rect(new RectF(x - 2f, bar.Y - 8f, 4f, bar.Height + 16f), e.Kind == SenseKind.Heard ? Lantern : Bone);
         }
         painter.Circle(new Vector2(bar.X + bar.Width * share, bar.Y + bar.Height / 2f), bar.Height * 0.7f, Bone);
-        painter.Text(new RectF(bar.X, bar.Y + bar.Height + 6f, bar.Width, 30f), "Left / Right or a click on the bar: back and forth", 22f, TextAlign.Left, false, Bone, 0.7f);
+        painter.Text(new RectF(bar.X, bar.Y + bar.Height + 6f, bar.Width, 30f), hint, 22f, TextAlign.Left, false, Bone, 0.7f);
         painter.Text(new RectF(bar.X, bar.Y + bar.Height + 6f, bar.Width, 30f), $"-{replay.Length - head.At:0} s", 22f, TextAlign.Right, false, Bone, 0.7f);
     }
 
@@ -181,16 +184,20 @@ public sealed class ReplayPainter(UIPainter painter)
     }
 
     // Keys, the pad and the pointer move the playhead; the replay then holds where it was put.
-    void Scrub(ReplayPlayhead head, RectF bar)
+    // The arrows and the D-pad move the focus between a screen's buttons, so they scrub only where there are none.
+    void Scrub(ReplayPlayhead head, RectF bar, bool arrows)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left) || PadPressed(GamepadButton.LeftFaceLeft, GamepadButton.LeftTrigger1)) head.Step(-1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right) || PadPressed(GamepadButton.LeftFaceRight, GamepadButton.RightTrigger1)) head.Step(1);
+        if (Pressed(KeyboardKey.Comma) || Pressed(KeyboardKey.A) || (arrows && Pressed(KeyboardKey.Left)) || PadPressed(GamepadButton.LeftTrigger1)
+            || (arrows && PadPressed(GamepadButton.LeftFaceLeft))) head.Step(-1);
+        if (Pressed(KeyboardKey.Period) || Pressed(KeyboardKey.D) || (arrows && Pressed(KeyboardKey.Right)) || PadPressed(GamepadButton.RightTrigger1)
+            || (arrows && PadPressed(GamepadButton.LeftFaceRight))) head.Step(1);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) return;
         var at = painter.Screen.ToReference(Raylib.GetMousePosition());
         var grab = new RectF(bar.X - 10f, bar.Y - 16f, bar.Width + 20f, bar.Height + 32f);
         if (at.X >= grab.X && at.X <= grab.X + grab.Width && at.Y >= grab.Y && at.Y <= grab.Y + grab.Height) head.SeekShare((at.X - bar.X) / bar.Width);
     }
 
-    static bool PadPressed(GamepadButton a, GamepadButton b) =>
-        Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, a) || Raylib.IsGamepadButtonPressed(0, b));
+    static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    static bool PadPressed(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
 }
