@@ -15,13 +15,14 @@ public static class PauseMenuTemplate
             "Hold your breath. He is still out there.",
             "The house waits for you.",
             "Footsteps stopped. For now.");
+        // The buttons stand left of the panel's middle: the desktop puts its Settings beside Home.
         screen.AddComponent(new PauseMenuUIHandler
         {
             DialougRef = panel,
             Header = header,
-            ResumeBtn = Ui.Button(panel, "ResumeBtn", "RESUME", Ui.At(Ui.Center, 0f, -70f, 520f, 110f)),
-            RestartBtn = Ui.Button(panel, "RestartBtn", "RESTART", Ui.At(Ui.Center, 0f, 70f, 520f, 110f)),
-            HomeBtn = Ui.Button(panel, "HomeBtn", "HOME", Ui.At(Ui.Center, 0f, 210f, 520f, 110f)),
+            ResumeBtn = Ui.Button(panel, "ResumeBtn", "RESUME", Ui.At(Ui.Center, -110f, -70f, 520f, 110f)),
+            RestartBtn = Ui.Button(panel, "RestartBtn", "RESTART", Ui.At(Ui.Center, -110f, 70f, 520f, 110f)),
+            HomeBtn = Ui.Button(panel, "HomeBtn", "HOME", Ui.At(Ui.Center, -110f, 210f, 520f, 110f)),
             PauseTexts = texts,
         });
     });

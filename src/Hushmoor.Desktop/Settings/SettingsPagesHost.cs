@@ -92,7 +92,7 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
     /// <summary>Beside Home on the pause screen's panel; the screen itself stays up beneath the pages.</summary>
     void AddPauseButton(PauseMenuUIHandler pause)
     {
-        var button = Ui.Button(pause.DialougRef, PauseSettingsButton, "SETTINGS", Ui.At(Ui.Center, 400f, 210f, 240f, 110f));
+        var button = Ui.Button(pause.DialougRef, PauseSettingsButton, "SETTINGS", Ui.At(Ui.Center, 290f, 210f, 240f, 110f));
         button.GetComponentInChildren<Text>()!.FontSize = 34f;
         button.OnClick.Add(() => SettingsPage.Click(() => Component.Instantiate(PauseSettingsPage.Build(actions, layout, padName))));
     }
