@@ -70,6 +70,8 @@ public class CommandLineTests
     [InlineData("--replay plays a recording alone", "--replay", "run.jsonl", "--record", "again.jsonl")]
     [InlineData("--replay plays a recording alone", "--replay", "run.jsonl", "--walkthrough", "1")]
     [InlineData("--headless only goes with --replay", "--headless")]
+    [InlineData("--plan only goes with --replay", "--plan", "plan.png")]
+    [InlineData("--plan needs a file name", "--replay", "run.jsonl", "--plan")]
     [InlineData("--record needs", "--record")]
     [InlineData("--screenshot needs", "--screenshot")]
     [InlineData("--frame-log needs", "--frame-log")]
