@@ -43,6 +43,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     SceneLight _scene;
     bool _gamma;
     readonly Sight _sight = new();
+    readonly WorldTarget _target = new();
+    readonly Action<int, int> _drawAt;
+    World? _world;
     Material _material;
     int _staticVersion = -1;
     Vector3 _eye;
@@ -53,6 +56,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public WorldRenderer(Action<string>? logOnce = null)
     {
         _textures = new MaterialTextures(logOnce ?? (_ => { }));
+        _drawAt = DrawAt;
         _material = Raylib.LoadMaterialDefault();
         // The programs sample the material array, which is bound by hand; Raylib binds no texture of its own.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
@@ -71,8 +75,17 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     static bool IsTransparent(MeshRenderer r) => r.Pattern == SurfacePattern.Glass || r.Color.A < 0.999f;
 
+    /// <summary>Draws the world for a window of this size: pixel for pixel, or in a tall window into a smaller picture laid over it (<see cref="WorldTarget"/>).</summary>
     public void Draw(World world, int width, int height)
     {
+        _world = world;
+        _target.Draw(width, height, _drawAt);
+        _world = null;
+    }
+
+    void DrawAt(int width, int height)
+    {
+        var world = _world!;
         var rendering = world.Rendering;
         DrawCalls = 0;
         Triangles = 0;
@@ -299,6 +312,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _target.Dispose();
         foreach (var mesh in _static) mesh.Dispose();
         _groups.Dispose();
         foreach (var mesh in _shapes.Values) mesh.Dispose();
