@@ -42,6 +42,16 @@ wait_pixel() { # wait_pixel X Y COLOUR SECONDS: true once the pixel shows the co
     while [ $SECONDS -lt $until ]; do [ "$(pixel "$1" "$2")" = "$3" ] && return 0; sleep 0.25; done
     return 1
 }
+wait_crosshair() { # wait_crosshair SECONDS: true once the pale crosshair dot is at the window's centre
+    local until=$((SECONDS + $1)) r g b
+    while [ $SECONDS -lt $until ]; do
+        import -window root "$work/probe.png"
+        IFS=',' read -r r g b <<<"$(convert "$work/probe.png" -format '%[fx:int(255*p{640,360}.r)],%[fx:int(255*p{640,360}.g)],%[fx:int(255*p{640,360}.b)]' info:)"
+        [ "$r" -gt 180 ] && [ "$g" -gt 170 ] && [ "$b" -gt 150 ] && return 0
+        sleep 0.25
+    done
+    return 1
+}
 # A house ad's Close button, once it can be pressed.
 close_ad() { if wait_pixel 1230 100 "srgb(63,63,71)" "$1"; then click 1146 72; sleep 0.6; fi; }
 
@@ -67,8 +77,10 @@ click 640 580; sleep 2
 click 163 591; sleep 1; shot dialog-rate
 click 797 461; sleep 1
 click 280 250; sleep 0.9; shot loading
-# Control comes after the opening cutscene: the pause button shows.
-wait_pixel 1195 70 "srgb(232,224,204)" 60
+# Control comes after the opening cutscene: the crosshair shows at the centre.
+wait_crosshair 60
+# The first objective comes up with control; Enter answers it.
+sleep 1.2; key Return; sleep 1
 xdotool keydown w sleep 1.2 keyup w; sleep 0.5; shot play
 key Escape; close_ad 5; sleep 1; shot pause
 stop
