@@ -79,8 +79,8 @@ click 797 461; sleep 1
 click 280 250; sleep 0.9; shot loading
 # Control comes after the opening cutscene: the crosshair shows at the centre.
 wait_crosshair 60
-# The first objective comes up with control; Enter answers it.
-sleep 1.2; key Return; sleep 1
+# The first objective comes up with control; its OK answers it.
+sleep 1.5; click 640 486; sleep 1.5
 xdotool keydown w sleep 1.2 keyup w; sleep 0.5; shot play
 key Escape; close_ad 5; sleep 1; shot pause
 stop
