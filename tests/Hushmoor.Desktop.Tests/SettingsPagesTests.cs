@@ -138,6 +138,29 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal(GameState.LevelPaused, GameManager.gameManager.CurrentState);
     }
 
+    [Fact]
+    public void The_pause_screens_buttons_with_settings_make_one_column_of_equal_places_and_labels_on_the_panel()
+    {
+        GameConstants.CurrentLevel = 0;
+        MenuHandler.menuHandler.StartGameplay();
+        RunUntil(() => BotDriver.HasControl, 30f, "control in the level");
+        MenuHandler.menuHandler.gameplayHandler!.PauseGame();
+        Step(60);
+        var pause = Component.FindObjectOfType<PauseMenuUIHandler>()!;
+        Button[] buttons = [pause.ResumeBtn, pause.RestartBtn, pause.HomeBtn, Named(SettingsPagesHost.PauseSettingsButton).GetComponent<Button>()!];
+        var panel = pause.DialougRef.GetComponent<UIRect>()!.Resolve();
+        var line = pause.PauseTexts[0].GetComponent<UIRect>()!.Resolve();
+        var places = buttons.Select(b => (b.GameObject.Name, Rect: b.GetComponent<UIRect>()!.Resolve(), b.GetComponentInChildren<Text>()!.FontSize)).ToList();
+
+        foreach (var (name, rect, size) in places)
+        {
+            Assert.True((rect.X, rect.Width, rect.Height, size) == (places[0].Rect.X, places[0].Rect.Width, places[0].Rect.Height, places[0].FontSize), $"{name} at {rect}, label {size}, is not in the column of {places[0].Name} at {places[0].Rect}, label {places[0].FontSize}");
+            Assert.True(rect.Y >= line.Y + line.Height && rect.Y + rect.Height <= panel.Y + panel.Height, $"{name} at {rect} is not between the pause line and the panel's foot");
+        }
+        for (var i = 1; i < places.Count; i++)
+            Assert.True(places[i].Rect.Y >= places[i - 1].Rect.Y + places[i - 1].Rect.Height, $"{places[i].Name} overlaps {places[i - 1].Name}");
+    }
+
     [Theory]
     [InlineData("onscreen-controls", 0)]
     [InlineData("captions", 1)]

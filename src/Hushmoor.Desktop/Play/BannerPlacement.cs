@@ -14,6 +14,9 @@ namespace Hushmoor.Desktop.Play;
 /// </summary>
 public static class BannerPlacement
 {
+    // Room left between the banner and what it keeps clear of, so it never sits on a panel's edge.
+    const float Gap = 16f;
+
     public static RectF? Place(RectF designed, Vector2 canvas, bool onMenu, IReadOnlyList<RectF> keepClear)
     {
         if (!onMenu) return null;
@@ -27,8 +30,9 @@ public static class BannerPlacement
 
     static bool Clear(RectF banner, IReadOnlyList<RectF> keepClear)
     {
+        var spaced = new RectF(banner.X - Gap, banner.Y - Gap, banner.Width + 2f * Gap, banner.Height + 2f * Gap);
         for (var i = 0; i < keepClear.Count; i++)
-            if (Overlap(banner, keepClear[i])) return false;
+            if (Overlap(spaced, keepClear[i])) return false;
         return true;
     }
 

@@ -9,7 +9,7 @@ namespace Hushmoor.Desktop.Play;
 /// The desktop's rules for the play screen, brought up to date once a frame: only the newest
 /// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
 /// the way on when a level hands him control; the HUD's objective line and prompt; the catch,
-/// the line the respawn's loading screen adds and the note on waking; the cutscene skip; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
+/// the line the respawn's loading screen adds and the note on waking; the cutscene skip; the story kept from showing through a screen; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
 /// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
 /// drawing each one.
 /// </summary>
@@ -31,6 +31,7 @@ public sealed class PlayScreen
     readonly PromptKeys _keys;
     DialougPopupHandler? _topPopup;
     GameObject? _brokenHeart;
+    GameObject? _coveredStory;
 
     /// <summary>A play screen that names the prompt's keys by <paramref name="keys"/>, the default bindings when none is given.</summary>
     public PlayScreen(PromptKeys? keys = null) => _keys = keys ?? new PromptKeys();
@@ -101,6 +102,8 @@ public sealed class PlayScreen
             ? gameplay.PlayerLifesHeart[_catch.BrokenHeart] : null;
         BrokenHeartRect = _brokenHeart?.GetComponent<UIRect>()?.Resolve();
         StoryRect = gameplay?.StoryOfTheGameText is { ActiveInHierarchy: true } story ? story.GetComponent<UIRect>()?.ScreenRect() : null;
+        // The screens' panels let the level show through, and the story's lines would read through them.
+        _coveredStory = screenUp ? gameplay?.StoryOfTheGameText : null;
         var loading = LoadingUp(world.UI);
         _plan.Update(world, level, player, _objective.Text, loading);
         LoadingLine = loading ? RespawnLine(GameConstants.PlayerLifes) : null;
@@ -130,7 +133,7 @@ public sealed class PlayScreen
     }
 
     public bool IsHidden(GameObject obj) =>
-        obj == _brokenHeart || _touch.IsHidden(obj) || _hints.IsCovered(obj) || _plan.Hides(obj)
+        obj == _brokenHeart || obj == _coveredStory || _touch.IsHidden(obj) || _hints.IsCovered(obj) || _plan.Hides(obj)
         || (obj.GetComponent<DialougPopupHandler>() is { } popup && popup != _topPopup);
 
     static bool AnyScreenUp(UISystem ui)
@@ -148,7 +151,7 @@ public sealed class PlayScreen
         _keepClear.Clear();
         if (gameplay is null)
         {
-            for (var i = 0; i < ui.Canvases.Count; i++) AddBlocks(ui.Canvases[i].GameObject, ui.CanvasSize);
+            for (var i = 0; i < ui.Canvases.Count; i++) AddBlocks(ui.Canvases[i].GameObject);
             return;
         }
         foreach (var heart in gameplay.PlayerLifesHeart)
@@ -163,22 +166,18 @@ public sealed class PlayScreen
             if (canvases[i].SortOrder >= ScreenSortOrder) AddButtons(canvases[i].GameObject);
     }
 
-    // What takes the pointer: a control, or a panel that stops a click; a backdrop spanning the canvas either way does not count.
-    void AddBlocks(GameObject obj, System.Numerics.Vector2 canvas)
+    // What the player reads or presses: a control, or a panel; flat shades and backdrops do not count.
+    void AddBlocks(GameObject obj)
     {
         if (!obj.ActiveInHierarchy || IsHidden(obj)) return;
-        if (obj.GetComponent<UIRect>() is { } rect && Blocks(obj))
-        {
-            var r = rect.Resolve();
-            if (r.Width < canvas.X - 0.5f && r.Height < canvas.Y - 0.5f) _keepClear.Add(r);
-        }
+        if (Blocks(obj) && obj.GetComponent<UIRect>() is { } rect) _keepClear.Add(rect.Resolve());
         var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) AddBlocks(children[i].GameObject, canvas);
+        for (var i = 0; i < children.Count; i++) AddBlocks(children[i].GameObject);
     }
 
     static bool Blocks(GameObject obj) =>
         obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true }
-        || obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true } g && g.EffectiveAlpha > 0.01f;
+        || obj.GetComponent<Image>() is { Shape: ImageShape.RoundedRectangle, RaycastTarget: true, IsActiveAndEnabled: true } panel && panel.EffectiveAlpha > 0.01f;
 
     void AddButtons(GameObject obj)
     {

@@ -89,11 +89,10 @@ public sealed class SettingsPagesHost(ActionMap actions, KeyboardLayout layout, 
         return buttons;
     }
 
-    /// <summary>Beside Home on the pause screen's panel; the screen itself stays up beneath the pages.</summary>
+    /// <summary>Under Home on the pause screen's panel, in the column's last row; the screen itself stays up beneath the pages.</summary>
     void AddPauseButton(PauseMenuUIHandler pause)
     {
-        var button = Ui.Button(pause.DialougRef, PauseSettingsButton, "SETTINGS", Ui.At(Ui.Center, 290f, 210f, 240f, 110f));
-        button.GetComponentInChildren<Text>()!.FontSize = 34f;
+        var button = Ui.Button(pause.DialougRef, PauseSettingsButton, "SETTINGS", PauseMenuTemplate.Row(PauseMenuTemplate.Rows - 1));
         button.OnClick.Add(() => SettingsPage.Click(() => Component.Instantiate(PauseSettingsPage.Build(actions, layout, padName))));
     }
 

@@ -11,7 +11,7 @@ namespace Hushmoor.Desktop.Tests.Play;
 
 /// <summary>
 /// On every menu screen and settings page, at 16:9, 16:10 and 4:3, the banner covers nothing that
-/// takes the pointer: no control and no panel. It may go to the other edge or stay off, but on the
+/// takes the pointer: it covers no control or panel, nor sits against one. It may go to the other edge or stay off, but on the
 /// main menu there is room for it.
 /// </summary>
 public sealed class MenuBannerTests : IDisposable
@@ -84,25 +84,23 @@ public sealed class MenuBannerTests : IDisposable
         _screen.Update(_host.World);
         var banner = BannerPlacement.Place(HouseAdPainter.BannerRect(AdSize.Banner, AdPosition.Bottom, canvas), canvas, true, _screen.KeepClear);
         if (banner is not { } b) return null;
-        foreach (var (name, rect) in Blocking(canvas))
-            Assert.False(BannerPlacement.Overlap(b, rect), $"at {canvas} on {where} the banner at {b} covers {name} at {rect}");
+        // Touching counts: a banner against a panel's foot hides its edge.
+        var touching = new RectF(b.X - 1f, b.Y - 1f, b.Width + 2f, b.Height + 2f);
+        foreach (var (name, rect) in Blocking())
+            Assert.False(BannerPlacement.Overlap(touching, rect), $"at {canvas} on {where} the banner at {b} covers or touches {name} at {rect}");
         return banner;
     }
 
-    // Every shown control and every panel that stops a click, but not a backdrop spanning its width or height.
-    List<(string Name, RectF Rect)> Blocking(Vector2 canvas)
+    // Every shown control and every panel that stops a click (the flat shades behind screens are not panels).
+    List<(string Name, RectF Rect)> Blocking()
     {
         var found = new List<(string, RectF)>();
         void Walk(GameObject obj)
         {
             if (!obj.ActiveInHierarchy || (_host.World.UI.Hidden?.Invoke(obj) ?? false)) return;
             var takesPointer = obj.GetComponent<Selectable>() is { IsActiveAndEnabled: true }
-                || obj.GetComponent<Graphic>() is { RaycastTarget: true, IsActiveAndEnabled: true, EffectiveAlpha: > 0.01f };
-            if (takesPointer && obj.GetComponent<UIRect>() is { } rect)
-            {
-                var r = rect.Resolve();
-                if (r.Width < canvas.X - 0.5f && r.Height < canvas.Y - 0.5f) found.Add((obj.Name, r));
-            }
+                || obj.GetComponent<Image>() is { Shape: ImageShape.RoundedRectangle, RaycastTarget: true, IsActiveAndEnabled: true, EffectiveAlpha: > 0.01f };
+            if (takesPointer && obj.GetComponent<UIRect>() is { } rect) found.Add((obj.Name, rect.Resolve()));
             foreach (var child in obj.Transform.Children) Walk(child.GameObject);
         }
         foreach (var c in _host.World.UI.Canvases) Walk(c.GameObject);

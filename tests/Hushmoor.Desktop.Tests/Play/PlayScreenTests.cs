@@ -1,9 +1,11 @@
+using Hushmoor.Content;
 using Hushmoor.Desktop.Play;
+using Hushmoor.Engine;
 using Hushmoor.Game;
 
 namespace Hushmoor.Desktop.Tests.Play;
 
-/// <summary>The play screen on the desktop: one hint box, and the phone's touch controls drawn only when turned on.</summary>
+/// <summary>The play screen on the desktop: one hint box, the phone's touch controls drawn only when turned on, and the story kept under the pause screen.</summary>
 public class PlayScreenTests
 {
     [Fact]
@@ -39,5 +41,35 @@ public class PlayScreenTests
         s.World.Prefs.SetInt(TouchControlsShown.PreferenceKey, 1);
         s.RunFor(0.1f);
         Assert.All(touch, c => Assert.False(s.Screen.IsHidden(c), $"{c.Name} is not drawn"));
+    }
+
+    [Fact]
+    public void The_opening_story_is_not_drawn_through_the_pause_screen_and_comes_back_on_resuming_as_it_runs()
+    {
+        using var host = new HeadlessHost(HushmoorContent.Register);
+        var screen = new PlayScreen();
+        host.Boot(SceneIndex.Splash);
+        host.RunUntil(() => host.World.Scenes.ActiveBuildIndex == SceneIndex.Main && !GameManager.gameManager.isLoading, 10f, "main menu");
+        GameConstants.CurrentLevel = 0;
+        GameConstants.PlayerLifes = 0;
+        MenuHandler.menuHandler.StartGameplay();
+        var gameplay = MenuHandler.menuHandler.gameplayHandler!;
+        host.RunUntil(() => gameplay.StoryOfTheGameText.ActiveInHierarchy, 30f, "the opening story");
+        var story = gameplay.StoryOfTheGameText;
+        var seen = new List<(string When, bool Shown, bool Drawn)>();
+        void Look(string when)
+        {
+            screen.Update(host.World);
+            seen.Add((when, story.ActiveInHierarchy, !screen.IsHidden(story)));
+        }
+
+        Look("telling");
+        gameplay.PauseGame();
+        host.RunFor(1f);
+        Look("paused");
+        Component.FindObjectOfType<PauseMenuUIHandler>()!.ResumeBtn.Click();
+        host.RunFor(1.5f);
+        Look("resumed");
+        Assert.Equal([("telling", true, true), ("paused", true, false), ("resumed", true, true)], seen);
     }
 }
