@@ -48,6 +48,24 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(0f, player.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(0.12f, true)]
+    [InlineData(-0.12f, true)]
+    [InlineData(0.35f, false)]
+    public void Walking_at_a_door_jamb_eases_round_it_into_the_doorway_unless_mostly_at_the_wall(float overlap, bool through)
+    {
+        // A 1 m doorway between x = -0.5 and 0.5 in a wall at z = 3; the body is 0.6 m wide.
+        KitWorld.Box("Wall West", new Vector3(-3f, 1.5f, 3f), new Vector3(5f, 3f, 0.2f));
+        KitWorld.Box("Wall East", new Vector3(3f, 1.5f, 3f), new Vector3(5f, 3f, 0.2f));
+        var side = MathF.Sign(overlap);
+        var player = KitWorld.Player(new Vector3(side * (0.5f - 0.3f + MathF.Abs(overlap)), 0f, 0f));
+        Host.Input.SetAxis(Input.MoveY, 1f);
+        Host.RunFor(2f);
+        if (through) Assert.True(player.Transform.Position.Z > 4f, $"stuck at {player.Transform.Position}");
+        else Assert.Equal(3f - 0.1f - 0.3f, player.Transform.Position.Z, 3);
+        Assert.True(MathF.Abs(player.Transform.Position.X) <= 0.2f + 1e-3f || !through, "it went through the doorway, not the wall");
+    }
+
     [Fact]
     public void The_body_steps_over_a_low_edge_but_not_over_a_wall()
     {

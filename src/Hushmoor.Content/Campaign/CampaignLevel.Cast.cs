@@ -8,10 +8,14 @@ namespace Hushmoor.Content;
 /// <summary>Who and what a level places: the killer on his round, the chicken-head enemy, and the hammer, axe and cable.</summary>
 public sealed partial class CampaignLevel
 {
+    static readonly Color ToolHandle = Color.FromHex(0xB58A55);
+    static readonly Color AxeSteel = Color.FromHex(0x8E969E);
+    static readonly Color AxeEdge = Color.FromHex(0xE4E8EC);
+
     /// <summary>The hammer, where it lies until lost lives move it to the fixed poses in the house.</summary>
     public GameObject Hammer(Vector3 at)
     {
-        if (at == WorldAnchors.ShedBenchTop) WayIn(WorldAnchors.WestStrip);
+        if (at == WorldAnchors.ShedBenchTop) WayIn(WorldAnchors.WestStrip, WestPathLamp);
         var hammer = PlaceHammer(at);
         TakeStep(hammer, "hammer", WeaponSlots.Hammer);
         return hammer;
@@ -21,17 +25,24 @@ public sealed partial class CampaignLevel
     GameObject PlaceHammer(Vector3 at)
     {
         var hammer = Weapon("Hammer_PickUp", at, WeaponSlots.Hammer);
-        Part(hammer, "Handle", new Vector3(0f, 0.03f, 0f), new Vector3(0.05f, 0.05f, 0.42f), WorldPalette.Wood);
+        Part(hammer, "Handle", new Vector3(0f, 0.03f, 0f), new Vector3(0.05f, 0.05f, 0.42f), ToolHandle);
         Part(hammer, "Head", new Vector3(0f, 0.05f, 0.2f), new Vector3(0.16f, 0.08f, 0.08f), WorldPalette.Metal);
         _manager.Hammer_PickUp = hammer;
         return hammer;
     }
 
+    /// <summary>
+    /// The axe lying on its side at an angle to the furniture: a pale handle, a dark head and a
+    /// wide blade with a bright edge, so its shape reads at a glance and not as a slab.
+    /// </summary>
     public GameObject Axe(Vector3 at)
     {
         var axe = Weapon("Axe_PickUp", at, WeaponSlots.Axe);
-        Part(axe, "Handle", new Vector3(0f, 0.03f, 0f), new Vector3(0.05f, 0.05f, 0.7f), WorldPalette.Wood);
-        Part(axe, "Blade", new Vector3(0.08f, 0.03f, 0.3f), new Vector3(0.16f, 0.03f, 0.14f), WorldPalette.Metal);
+        axe.Transform.EulerAngles = new Vector3(0f, 28f, 0f);
+        Part(axe, "Handle", new Vector3(0f, 0.025f, -0.04f), new Vector3(0.045f, 0.045f, 0.74f), ToolHandle);
+        Part(axe, "Head", new Vector3(0f, 0.035f, 0.3f), new Vector3(0.09f, 0.065f, 0.11f), WorldPalette.Metal);
+        Part(axe, "Blade", new Vector3(0.12f, 0.03f, 0.3f), new Vector3(0.16f, 0.025f, 0.17f), AxeSteel);
+        Part(axe, "Edge", new Vector3(0.205f, 0.03f, 0.3f), new Vector3(0.02f, 0.03f, 0.22f), AxeEdge);
         TakeStep(axe, "axe", WeaponSlots.Axe);
         return axe;
     }

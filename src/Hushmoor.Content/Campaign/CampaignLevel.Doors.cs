@@ -30,8 +30,10 @@ public sealed partial class CampaignLevel
         LevelPieces.Volume(_root, "DoorTriggerText", WorldAnchors.MainDoor.Front, new Vector3(1.8f, 2f, 2.2f)).AddComponent<DoorTriggerText>();
         if (entrance) EntranceCutScene();
         if (!wayIn) return;
-        WayIn(new Vector3(West - 2.2f, FloorY, o.Z + 1.5f));
-        Step("Go in by the front door, on the west side of the house by the porch lamp.", () => PlayerInside);
+        WayIn(new Vector3(West - 2.2f, FloorY, o.Z + 1.5f), WestPathLamp);
+        // Light from inside falls out of the open doorway, the way in at a glance.
+        WorldBoxes.Lamp(_root, "DoorwayLight", o.Side(1.3f) + Vector3.UnitY * 1.9f, WorldPalette.Lamp, 4.5f, 1.1f, bulb: 0.1f);
+        Step("Go in by the front door: round the corner past the lamp post, on the west side of the house.", () => PlayerInside);
     }
 
     /// <summary>A shut door that the use action opens.</summary>

@@ -33,7 +33,7 @@ public sealed partial class CampaignLevel
             SpawnPoint = LevelPieces.Point(_root, "GlassSpawnPoint", spot.Back),
             CameraToMove = LevelPieces.Rig(mount, "GlassCam", spot.Front + new Vector3(0f, 0.8f, -0.3f), Vector3.Zero),
         });
-        WayIn(WorldAnchors.WestStrip);
+        WayIn(WorldAnchors.WestStrip, WestPathLamp);
         Step("Go round the back of the house to the bathroom's low window pane: crouch at it and break it.", () => pane.BreakGlass || PlayerInside);
     }
 

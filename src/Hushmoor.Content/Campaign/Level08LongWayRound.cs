@@ -45,7 +45,7 @@ public static class Level08LongWayRound
         passage.AddComponent(opener);
         LevelPieces.Volume(level.Root, "Ledge", WorldAnchors.LedgeTop, new Vector3(2.4f, 1.4f, 1.2f))
             .AddComponent(new EdgeClimbTriggerActivate { triggerToActivate = passageVolume });
-        level.WayIn(new Vector3(HouseLayout.East + 1.5f, FloorY, HouseLayout.North + 2f));
+        level.WayIn(new Vector3(HouseLayout.East + 1.5f, FloorY, HouseLayout.North + 2f), new Vector3(HouseLayout.GarageEast + 1.2f, FloorY, HouseLayout.GarageNorth + 1.2f));
         level.Step("Go round to the woodpile in the east yard and climb up on it for a look.", () => passageVolume.Enabled || !hatch.ActiveInHierarchy);
         level.Step("Go to the old cellar hatch under the back wall and climb down into the basement.", () => MenuHandler.menuHandler.Player.Transform.Position.Y < BasementFloorY + 1f);
         level.Cable(WorldAnchors.WorkbenchTop, objective: 2);

@@ -9,7 +9,7 @@ namespace Hushmoor.Desktop.Play;
 /// The desktop's rules for the play screen, brought up to date once a frame: only the newest
 /// popup is drawn, one hint box, the touch controls only when turned on; the player turned to
 /// the way on when a level hands him control; the HUD's objective line and prompt; the catch,
-/// the line the respawn's loading screen adds and the note on waking; the cutscene skip; the story kept from showing through a screen; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
+/// the line the respawn's loading screen adds and the note on waking; the cutscene skip; the glow on the item aimed at; the story kept from showing through a screen; the weapon in hand; whether a cutscene is playing and what the banner must keep clear of.
 /// Objects stay as the game left them; the UI renderer asks <see cref="IsHidden"/> before
 /// drawing each one.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class PlayScreen
     readonly ObjectiveLine _objective = new();
     readonly WakeNote _wake = new();
     readonly CutsceneSkip _skip = new();
+    readonly Highlights _highlights = new();
     readonly ArrivalFacing _arrival = new();
     readonly CatchPresentation _catch = new();
     readonly WeaponViewModel _weapon = new();
@@ -57,6 +58,7 @@ public sealed class PlayScreen
     public IReadOnlyList<RectF> KeepClear => _keepClear;
     public CatchPresentation Catch => _catch;
     public CutsceneSkip Skip => _skip;
+    public Highlights Highlights => _highlights;
 
     /// <summary>What changed with a catch, told for a while after the respawn gives control.</summary>
     public string? Wake { get; private set; }
@@ -96,6 +98,7 @@ public sealed class PlayScreen
         _objective.Update(level, InPlay);
         _wake.Update(world, level, player, InPlay, _objective.Text);
         _skip.Update(level, InPlay);
+        _highlights.Update(InPlay ? player : null);
         // The menus need none of the play screen's searches; the player stands idle behind them.
         _catch.Update(world, gameplay is null ? null : player);
         _brokenHeart = gameplay is not null && _catch.BrokenHeart >= 0 && _catch.BrokenHeart < gameplay.PlayerLifesHeart.Length

@@ -6,9 +6,11 @@ namespace Hushmoor.Kit;
 /// <summary>
 /// Walks, turns, looks, crouches and jumps the player's body against the world's solid boxes.
 /// The body's origin is at its feet. Movement is resolved axis by axis with a swept box, so the
-/// body stops at a wall and slides along it; a low edge (up to <see cref="StepHeight"/>) is
-/// stepped over. An enemy's body is a standing capsule the player is pushed round, so he slides
-/// along it rather than through it. Crouch is a toggle, or held with <see cref="HoldToCrouch"/>; either way it
+/// body stops at a wall and slides along it; a body that catches the end of a wall or a door
+/// jamb by no more than <see cref="CornerSlip"/> is eased round it instead of snagging; a low
+/// edge (up to <see cref="StepHeight"/>) is stepped over. An enemy's body is a standing capsule
+/// the player is pushed round, so he slides along it rather than through it. Crouch is a
+/// toggle, or held with <see cref="HoldToCrouch"/>; either way it
 /// stays down while there is no room to stand.
 /// </summary>
 public sealed class FPSWalker : Behaviour
@@ -25,6 +27,8 @@ public sealed class FPSWalker : Behaviour
     public float StandEyeHeight = 1.65f;
     public float CrouchEyeHeight = 0.85f;
     public float StepHeight = 0.35f;
+    /// <summary>How far the body may overlap the end of what stops it and still be eased round that end.</summary>
+    public float CornerSlip = 0.2f;
     public float Gravity = 9.81f;
     public Transform? Eye;
     public BoxCollider? Body;
@@ -118,8 +122,8 @@ public sealed class FPSWalker : Behaviour
         VerticalSpeed -= Gravity * dt;
         var position = Transform.Position;
         var start = position;
-        position = Slide(position, 0, horizontal.X);
-        position = Slide(position, 2, horizontal.Z);
+        position = SlipRound(position, 0, horizontal.X);
+        position = SlipRound(position, 2, horizontal.Z);
         var wanted = new Vector2(horizontal.X, horizontal.Z);
         var got = new Vector2(position.X - start.X, position.Z - start.Z);
         if (IsGrounded && wanted.LengthSquared() > 0f && (wanted - got).LengthSquared() > 1e-8f)
@@ -171,10 +175,35 @@ public sealed class FPSWalker : Behaviour
 
     Vector3 Slide(Vector3 position, int axis, float delta) => delta == 0f ? position : Sweep(position, axis, delta, out _);
 
-    /// <summary>Moves along one axis until the first solid box ahead.</summary>
-    Vector3 Sweep(Vector3 position, int axis, float delta, out bool blocked)
+    /// <summary>
+    /// Moves along one axis; stopped by a box whose end the body overlaps only a little across
+    /// the way, it steps sideways towards that end, by no more than the way it was denied, and
+    /// goes on. Over a few ticks a player walking at a jamb is carried round it into the doorway.
+    /// </summary>
+    Vector3 SlipRound(Vector3 position, int axis, float delta)
+    {
+        if (delta == 0f) return position;
+        var after = Sweep(position, axis, delta, out var blocked, out var stop);
+        var denied = delta - (after[axis] - position[axis]);
+        if (!blocked || MathF.Abs(denied) < Skin) return after;
+        var across = axis == 0 ? 2 : 0;
+        var (min, max) = Box(after, Height);
+        var toLow = max[across] - stop.Min[across];
+        var toHigh = stop.Max[across] - min[across];
+        var shift = toLow < toHigh ? -(toLow + 2f * Skin) : toHigh + 2f * Skin;
+        if (MathF.Abs(shift) > CornerSlip) return after;
+        var step = MathF.Sign(shift) * MathF.Min(MathF.Abs(shift), MathF.Abs(denied));
+        var aside = Sweep(after, across, step, out var sideBlocked);
+        return sideBlocked ? after : Sweep(aside, axis, denied, out _);
+    }
+
+    Vector3 Sweep(Vector3 position, int axis, float delta, out bool blocked) => Sweep(position, axis, delta, out blocked, out _);
+
+    /// <summary>Moves along one axis until the first solid box ahead, which is <paramref name="stop"/>.</summary>
+    Vector3 Sweep(Vector3 position, int axis, float delta, out bool blocked, out (Vector3 Min, Vector3 Max) stop)
     {
         blocked = false;
+        stop = default;
         if (delta == 0f) return position;
         var (min, max) = Box(position, Height);
         var sweptMin = min;
@@ -186,7 +215,9 @@ public sealed class FPSWalker : Behaviour
         foreach (var c in _nearby)
         {
             var (oMin, oMax) = c.WorldBounds;
-            if (BoxSweep.Limit(min, max, oMin, oMax, axis, delta, Skin, ref moved)) blocked = true;
+            if (!BoxSweep.Limit(min, max, oMin, oMax, axis, delta, Skin, ref moved)) continue;
+            blocked = true;
+            stop = (oMin, oMax);
         }
         position[axis] += moved;
         return position;

@@ -38,6 +38,27 @@ public class HudTests
         Assert.Null(InteractionPrompt.For(Player));
     }
 
+    [Fact]
+    public void The_item_aimed_at_glows_and_is_drawn_as_before_once_the_aim_leaves_it()
+    {
+        using var s = new PlaySession(level: 1);
+        var axe = GameObject.Find("Axe_PickUp")!;
+        var parts = axe.GetComponentsInChildren<MeshRenderer>().ToList();
+        var (min, max) = axe.GetComponentInChildren<Collider>()!.WorldBounds;
+        var centre = (min + max) / 2f;
+        var feet = centre with { Y = centre.Y - 1.2f };
+
+        Stand(feet + new Vector3(0f, 0f, 1.2f), centre);
+        s.RunFor(0.05f);
+        Assert.Same(axe, s.Screen.Highlights.Item);
+        Assert.All(parts, p => Assert.True(p.Emissive));
+
+        Stand(feet + new Vector3(0f, 0f, 1.2f), centre + new Vector3(0f, 0f, 5f));
+        s.RunFor(0.05f);
+        Assert.Null(s.Screen.Highlights.Item);
+        Assert.All(parts, p => Assert.False(p.Emissive));
+    }
+
     [Theory]
     [InlineData(true, true, "Left mouse  Break the boards")]
     [InlineData(true, false, "C  Crouch to reach it")]
@@ -92,16 +113,23 @@ public class HudTests
         Player.Eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()));
     }
 
-    [Fact]
-    public void Given_control_outside_the_house_the_player_faces_the_way_on()
-    {
-        using var s = new PlaySession(level: 1);
-        var forward = Player.Transform.Forward with { Y = 0f };
-        var to = ArrivalFacing.Target(Player.Transform.Position)!.Value - Player.Transform.Position;
-        to.Y = 0f;
-        Assert.True(Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(to)) > 0.99f, $"faces {forward}, the way on is {to}");
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, 10));
 
-        Assert.Equal(WorldAnchors.MainDoor.Front, ArrivalFacing.Target(WorldAnchors.PlayerSpawn.Position));
-        Assert.Null(ArrivalFacing.Target(WorldAnchors.StorageDoor.Front));
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_gives_control_facing_its_way_in_with_the_lamp_on_the_path_in_sight(int level)
+    {
+        using var s = new PlaySession(level);
+        var guide = s.Gameplay.CurrentSpawnedLevel().GetComponent<LevelGuide>()!;
+        var forward = Vector3.Normalize(Player.Transform.Forward with { Y = 0f });
+        var to = guide.WayIn - Player.Transform.Position;
+        Assert.True(Vector3.Dot(forward, Vector3.Normalize(to with { Y = 0f })) > 0.99f, $"faces {forward}, the way in is {to}");
+
+        var lamp = GameObject.Find("PathLamp")!.Transform.Position;
+        var eye = Player.Eye!.Position;
+        var sight = lamp - eye;
+        Assert.True(Vector3.Dot(Vector3.Normalize(sight), Player.Eye.Forward) > MathF.Cos(25f * MathF.PI / 180f), $"the lamp at {lamp} is on the first screen from {eye} looking {Player.Eye.Forward}");
+        Assert.Null(s.World.Physics.Raycast(eye, Vector3.Normalize(sight), sight.Length() - 0.2f, accept: c => !c.IsTrigger && c.GetComponentInParent<FPSPlayer>() is null));
+        Assert.Null(ArrivalFacing.Target(WorldAnchors.StorageDoor.Front, guide));
     }
 }

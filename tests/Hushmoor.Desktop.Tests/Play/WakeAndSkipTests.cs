@@ -26,7 +26,7 @@ public class WakeAndSkipTests
         Assert.Equal(
             "Caught. 2 lives left. You wake in the west yard.\n"
             + "You lost the axe: it lies on the kitchen table again.\n"
-            + "Now: Go in by the front door, on the west side of the house by the porch lamp.",
+            + "Now: Go in by the front door: round the corner past the lamp post, on the west side of the house.",
             s.Screen.Wake);
         s.RunFor(WakeNote.ShowSeconds);
         Assert.Null(s.Screen.Wake);
