@@ -71,7 +71,7 @@ public sealed partial class CampaignLevel
                 Door = door,
             });
         _filled.Add(o);
-        Step($"Cut the chain on the {RoomName(spot.Back)} door: swing the axe at it.", () => LetGo(chain));
+        Step($"Cut the chain on the {RoomName(spot.Back)} door in {Places.Room(spot.Front)}: swing the axe at it.", () => LetGo(chain));
     }
 
     /// <summary>A door whose handle is padlocked: the axe breaks the padlock and the door swings into the room.</summary>
@@ -90,7 +90,7 @@ public sealed partial class CampaignLevel
             Handle = LevelPieces.Animated(_root, "Handle", handle + Vector3.UnitY * 1.0f, Size(o, 0.16f, 0.04f), Vector3.Zero, new Vector3(-45f, 0f, 0f)),
         });
         _filled.Add(o);
-        Step($"Break the padlock on the {RoomName(spot.Back)} door: swing the axe at it.", () => padlock.LockBreak);
+        Step($"Break the padlock on the {RoomName(spot.Back)} door in {Places.Room(spot.Front)}: swing the axe at it.", () => padlock.LockBreak);
     }
 
     /// <summary>The bunker door with its cut cables: it opens for a player who stands at it with a cable collected.</summary>

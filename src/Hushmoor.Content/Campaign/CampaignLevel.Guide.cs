@@ -18,19 +18,20 @@ public sealed partial class CampaignLevel
 
     /// <summary>
     /// Sets the point an arriving player faces, unless an earlier piece has, and marks the way
-    /// with a lantern on a post at <paramref name="lamp"/>, in sight from where he arrives.
+    /// with a lantern on a post at <paramref name="lamp"/>, in sight from where he arrives. The
+    /// post is thin and takes no part in the walls a player or an enemy walks against.
     /// </summary>
     public void WayIn(Vector3 at, Vector3 lamp)
     {
         if (_wayInSet) return;
         _guide.WayIn = at;
         _wayInSet = true;
-        LevelPieces.Box(_root, "PathLampPost", lamp + new Vector3(0f, 0.8f, 0f), new Vector3(0.08f, 1.6f, 0.08f), WorldPalette.Metal, stays: true);
-        WorldBoxes.Lamp(_root, "PathLamp", lamp + new Vector3(0f, 1.7f, 0f), WorldPalette.Lamp, 7f, 1.3f, bulb: 0.16f);
+        LevelPieces.Box(_root, "PathLampPost", lamp + new Vector3(0f, 1.05f, 0f), new Vector3(0.08f, 2.1f, 0.08f), WorldPalette.Metal, solid: false, stays: true);
+        WorldBoxes.Lamp(_root, "PathLamp", lamp + new Vector3(0f, 2.2f, 0f), WorldPalette.Lamp, 7f, 1.3f, bulb: 0.16f);
     }
 
-    // Down the west side of the house, where the front door, the back and the shed all lie.
-    static readonly Vector3 WestPathLamp = new(HouseLayout.West - 1.6f, HouseLayout.FloorY, HouseLayout.North - 0.6f);
+    // By the fence down the west side of the house, where the front door, the back and the shed all lie, clear of the path.
+    static readonly Vector3 WestPathLamp = new(HouseLayout.West - 3.2f, HouseLayout.FloorY, HouseLayout.North - 0.6f);
 
     static FPSPlayer? Player => Component.IsLive(Menu.Player) ? Menu.Player : null;
 

@@ -122,8 +122,8 @@ public sealed class FPSWalker : Behaviour
         VerticalSpeed -= Gravity * dt;
         var position = Transform.Position;
         var start = position;
-        position = SlipRound(position, 0, horizontal.X);
-        position = SlipRound(position, 2, horizontal.Z);
+        position = SlipRound(position, 0, horizontal.X, horizontal.Z);
+        position = SlipRound(position, 2, horizontal.Z, horizontal.X);
         var wanted = new Vector2(horizontal.X, horizontal.Z);
         var got = new Vector2(position.X - start.X, position.Z - start.Z);
         if (IsGrounded && wanted.LengthSquared() > 0f && (wanted - got).LengthSquared() > 1e-8f)
@@ -179,8 +179,10 @@ public sealed class FPSWalker : Behaviour
     /// Moves along one axis; stopped by a box whose end the body overlaps only a little across
     /// the way, it steps sideways towards that end, by no more than the way it was denied, and
     /// goes on. Over a few ticks a player walking at a jamb is carried round it into the doorway.
+    /// It never steps against the way the player is walking across (<paramref name="acrossWish"/>),
+    /// which would undo his own slide along the thing.
     /// </summary>
-    Vector3 SlipRound(Vector3 position, int axis, float delta)
+    Vector3 SlipRound(Vector3 position, int axis, float delta, float acrossWish)
     {
         if (delta == 0f) return position;
         var after = Sweep(position, axis, delta, out var blocked, out var stop);
@@ -191,7 +193,7 @@ public sealed class FPSWalker : Behaviour
         var toLow = max[across] - stop.Min[across];
         var toHigh = stop.Max[across] - min[across];
         var shift = toLow < toHigh ? -(toLow + 2f * Skin) : toHigh + 2f * Skin;
-        if (MathF.Abs(shift) > CornerSlip) return after;
+        if (MathF.Abs(shift) > CornerSlip || shift * acrossWish < 0f) return after;
         var step = MathF.Sign(shift) * MathF.Min(MathF.Abs(shift), MathF.Abs(denied));
         var aside = Sweep(after, across, step, out var sideBlocked);
         return sideBlocked ? after : Sweep(aside, axis, denied, out _);

@@ -30,7 +30,7 @@ public class ObjectiveLineTests
 
         GameObject.Find("Axe_PickUp")!.GetComponent<WeaponPickup>()!.PickUpItem();
         Frame(s);
-        Assert.Equal("Cut the chain on the storage room door: swing the axe at it.", s.Screen.Objective);
+        Assert.Equal("Cut the chain on the storage room door in the corridor: swing the axe at it.", s.Screen.Objective);
 
         StandAt(s, WorldAnchors.StorageDoor.Front);
         s.Host.Press(Engine.Input.Fire);
