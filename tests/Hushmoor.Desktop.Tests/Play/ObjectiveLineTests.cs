@@ -13,8 +13,10 @@ public class ObjectiveLineTests
 
     static void Frame(PlaySession s) => s.RunFor(1f / 60f);
 
+    // Square to the walls, so the body's box is its own size whichever way the arrival turned him.
     static void StandAt(PlaySession s, Vector3 feet)
     {
+        Player.Transform.Rotation = Quaternion.Identity;
         Player.Transform.Position = feet;
         s.RunFor(0.1f);
     }

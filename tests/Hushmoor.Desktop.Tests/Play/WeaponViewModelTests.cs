@@ -59,6 +59,9 @@ public class WeaponViewModelTests
         Player.Weapons!.Give(WeaponSlots.Hammer);
         Player.Walker!.SetCrouching(true);
         Player.Transform.Position = WorldAnchors.PantryDoor.Front;
+        // Facing the door, whichever way the level's arrival turned him.
+        var toDoor = WorldAnchors.PantryDoor.Gap.Centre - WorldAnchors.PantryDoor.Front;
+        Player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toDoor.X, toDoor.Z));
         Frames(s, 0.1f);
         Assert.Equal("Left mouse  Break the boards", s.Screen.Prompt);
 
