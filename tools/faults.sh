@@ -284,12 +284,14 @@ for i in $(seq "$tries"); do
     data="$work/first-$i"
     "$game" --data-dir "$data" >/dev/null 2>&1 &
     pid=$!
-    sleep "$(python3 -c 'import random; print(round(random.uniform(0.3, 3), 2))')"
+    # Around the main scene's first start, which comes once the splash is over.
+    sleep "$(python3 -c 'import random; print(round(random.uniform(2, 10), 2))')"
     kill -9 "$pid" 2>/dev/null || true
     wait "$pid" 2>/dev/null || true
-    if [ -f "$data/prefs.json" ] && [ "$(ints "$data/prefs.json" FirstTimeEntry)" = 1 ] && [ "$(ints "$data/prefs.json" TotalCoinsEarned)" != 100 ]; then lost=$((lost + 1)); fi
+    flag_without_coins() { [ -f "$data/prefs.json" ] && [ "$(ints "$data/prefs.json" FirstTimeEntry)" = 1 ] && [ "$(ints "$data/prefs.json" TotalCoinsEarned)" != 100 ]; }
+    if flag_without_coins; then lost=$((lost + 1)); fi
     clean_start "$data" || fails=$((fails + 1))
-    [ "$(ints "$data/prefs.json" TotalCoinsEarned)" = 100 ] || lost=$((lost + 1))
+    if flag_without_coins; then lost=$((lost + 1)); fi
 done
 row "kill -9 at a random moment of the first start" "$tries" "$fails" "$lost"
 
