@@ -322,9 +322,11 @@ if command -v xdotool >/dev/null 2>&1; then
         xdotool mousemove 480 462 mousedown 1 sleep 0.15 mouseup 1; sleep 3
         xdotool mousemove 640 560 mousedown 1 sleep 0.15 mouseup 1; sleep 1.5
         menu "$data" 100 || true
-        sleep 4  # the networks load their first videos
+        wait_for "$data/player.log" "rewardedVideo Unity Ad is ready" 200 || true
         xdotool mousemove 253 456 mousedown 1 sleep 0.15 mouseup 1; sleep 2
-        xdotool mousemove 640 262 mousedown 1 sleep 0.15 mouseup 1
+        xdotool mousemove 640 448 mousedown 1 sleep 0.15 mouseup 1; sleep 1
+        # A click lost to a screen still opening is given again.
+        grep -q "Priority Ad on Element was sucessfull" "$data/player.log" || xdotool mousemove 640 448 mousedown 1 sleep 0.15 mouseup 1
         sleep 7  # the video plays to its end: "Reward earned"
         kill "-$signal" "$pid" 2>/dev/null || true
         wait "$pid" 2>/dev/null || true
