@@ -84,13 +84,16 @@ public sealed class AwarenessHud
         return most;
     }
 
-    /// <summary>Draws what applies; <paramref name="control"/>: the player has control, <paramref name="story"/>: where the story's text stands, if shown.</summary>
-    public void Draw(UIPainter painter, bool control, RectF? story)
+    /// <summary>
+    /// Draws what applies; <paramref name="control"/>: the player has control, <paramref name="story"/>: where the story's text stands, if shown;
+    /// <paramref name="covered"/>: a screen stands over the level, whose panel the captions would read through.
+    /// </summary>
+    public void Draw(UIPainter painter, bool control, RectF? story, bool covered)
     {
         if (!InPlay) return;
         if (Hiding is { } place) DrawHiding(painter, place);
         if (_showIndicator && control) DrawIndicator(painter);
-        if (_showCaptions) DrawCaptions(painter, story);
+        if (_showCaptions && !covered) DrawCaptions(painter, story);
     }
 
     void DrawHiding(UIPainter painter, HidingPlace place)

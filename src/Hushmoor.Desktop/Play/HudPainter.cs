@@ -43,7 +43,7 @@ public sealed class HudPainter : IDisposable
     /// <summary>The HUD proper: over the play screen, under any screen or popup.</summary>
     public void Draw()
     {
-        Awareness.Draw(_painter, _screen.InPlay && !_screen.PopupUp, _screen.StoryRect);
+        Awareness.Draw(_painter, _screen.InPlay && !_screen.PopupUp, _screen.StoryRect, _screen.ScreenUp);
         DrawCatch(_screen.Catch);
         var canvas = _painter.Screen.Canvas;
         if (_screen.Objective is { } objective)
