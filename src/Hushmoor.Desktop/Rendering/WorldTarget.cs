@@ -35,8 +35,9 @@ public sealed class WorldTarget : IDisposable
         Raylib.BeginTextureMode(_picture);
         draw(w, h);
         Raylib.EndTextureMode();
-        // Render textures are stored bottom up.
-        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w * divisor, h * divisor), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // Render textures are stored bottom up. The picture covers the whole window, so a size
+        // that does not divide evenly leaves no row or column of an older frame at its edge.
+        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     void Make(int width, int height)
